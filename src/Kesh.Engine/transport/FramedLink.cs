@@ -1,0 +1,118 @@
+namespace Kesh.Engine;
+
+/// <summary>
+/// The game thread's half of a link: it turns messages into a stream of bytes, each behind its length, and back, and
+/// holds the other end to the limits. A subclass carries the bytes.
+/// </summary>
+public abstract class FramedLink : ILink
+{
+    readonly ByteQueue batch = new(), inbox = new();
+    volatile string? firstFault;
+    volatile bool closed;
+
+    private protected FramedLink(LinkLimits limits) => this.limits = limits;
+
+    public abstract string address { get; }
+
+    public LinkState state =>
+        closed || (HasEnded && !HasArrivals && inbox.count == 0) ? LinkState.Closed
+        : IsConnecting ? LinkState.Connecting
+        : LinkState.Open;
+
+    public string? fault => firstFault;
+
+    internal LinkLimits limits { get; }
+
+    /// <summary>This end has hung up, or has given the link up.</summary>
+    internal bool IsClosed => closed;
+
+    internal virtual bool IsConnecting => false;
+
+    /// <summary>Nothing more will arrive.</summary>
+    internal abstract bool HasEnded { get; }
+
+    internal abstract bool HasArrivals { get; }
+
+    /// <summary>How many bytes have been flushed and are not yet gone.</summary>
+    internal abstract int backlog { get; }
+
+    public bool TryReceive(out ReadOnlyMemory<byte> message)
+    {
+        message = default;
+        while (!closed)
+        {
+            if (inbox.count > 0 && TryUnframe(out message)) return true;
+
+            // The end is read first: the last bytes may arrive, and the link end, between the two questions.
+            bool ended = HasEnded;
+            if (HasArrivals) TakeArrivals(inbox);
+            else if (ended) Close();
+            else break;
+        }
+        return false;
+    }
+
+    public void Send(ReadOnlySpan<byte> message)
+    {
+        Span<byte> header = stackalloc byte[PackedNumber.maxLength];
+        Enqueue(header[..PackedNumber.Write(header, (ulong)message.Length)], message);
+    }
+
+    public void Flush()
+    {
+        if (batch.count > 0 && !closed) Transmit(batch);
+    }
+
+    public void Close()
+    {
+        if (closed) return;
+        Flush();
+        closed = true;
+        HangUp();
+    }
+
+    /// <summary>Moves bytes that have arrived, if not all of them then some, to the inbox.</summary>
+    internal abstract void TakeArrivals(ByteQueue inbox);
+
+    /// <summary>Empties the batch and puts its bytes on their way.</summary>
+    internal abstract void Transmit(ByteQueue batch);
+
+    /// <summary>Ends the stream behind what has been transmitted.</summary>
+    internal abstract void HangUp();
+
+    internal void Enqueue(ReadOnlySpan<byte> header, ReadOnlySpan<byte> body)
+    {
+        if (closed || HasEnded) return;
+        if (batch.count + backlog > limits.sendQueue)
+        {
+            Break($"The send queue overflowed: more than {limits.sendQueue} bytes were waiting.");
+            return;
+        }
+        batch.Add(header);
+        batch.Add(body);
+    }
+
+    /// <summary>Notes what went wrong. The first cause is the one worth telling.</summary>
+    internal void Blame(string reason) => firstFault ??= reason;
+
+    internal void Break(string reason)
+    {
+        Blame(reason);
+        Close();
+    }
+
+    bool TryUnframe(out ReadOnlyMemory<byte> message)
+    {
+        message = default;
+        int header = PackedNumber.Read(inbox.bytes.Span, out ulong length);
+        if (header == 0) return false;
+        if (length == 0) Break("An empty message arrived.");
+        if (length > (ulong)limits.message)
+            Break($"A message of {length} bytes is over the limit of {limits.message}.");
+        if (closed || inbox.count - header < (int)length) return false;
+
+        message = inbox.bytes.Slice(header, (int)length);
+        inbox.Remove(header + message.Length);
+        return true;
+    }
+}

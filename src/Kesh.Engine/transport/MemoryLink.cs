@@ -1,0 +1,48 @@
+namespace Kesh.Engine;
+
+/// <summary>One end of a link within this process. Both ends belong to the same thread.</summary>
+public sealed class MemoryLink : FramedLink
+{
+    readonly MemoryTransport transport;
+    readonly ByteQueue incoming = new();
+    readonly Queue<(double due, int length)> parcels = new();
+    MemoryLink peer = null!;
+    double lastDue, endsAt = double.PositiveInfinity;
+
+    MemoryLink(MemoryTransport transport, LinkLimits limits) : base(limits) => this.transport = transport;
+
+    public override string address => "127.0.0.1";
+
+    internal override bool HasEnded => endsAt <= transport.time;
+
+    internal override bool HasArrivals => parcels.TryPeek(out var parcel) && parcel.due <= transport.time;
+
+    internal override int backlog => peer.incoming.count;
+
+    /// <summary>Sends bytes at once and as they are, with no length before them, as a hostile program could.</summary>
+    public void SendRaw(ReadOnlySpan<byte> bytes)
+    {
+        Enqueue([], bytes);
+        Flush();
+    }
+
+    internal static (MemoryLink client, MemoryLink server) Pair(MemoryTransport transport)
+    {
+        MemoryLink client = new(transport, LinkLimits.client), server = new(transport, LinkLimits.server);
+        (client.peer, server.peer) = (server, client);
+        return (client, server);
+    }
+
+    internal override void TakeArrivals(ByteQueue inbox) => incoming.MoveTo(inbox, parcels.Dequeue().length);
+
+    internal override void Transmit(ByteQueue batch)
+    {
+        peer.parcels.Enqueue((NextDue(), batch.count));
+        batch.MoveTo(peer.incoming, batch.count);
+    }
+
+    internal override void HangUp() => peer.endsAt = NextDue();
+
+    // Nothing overtakes what went before it, even when the delay has been shortened since.
+    double NextDue() => lastDue = Math.Max(lastDue, transport.time + transport.delay);
+}
