@@ -5,6 +5,9 @@ public readonly record struct Bounds(Vector2 min, Vector2 max)
 {
     public static Bounds Around(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
 
+    public static Bounds Between(Vector2 corner, Vector2 opposite) =>
+        new(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+
     public Vector2 center => (min + max) / 2;
 
     public Vector2 size => max - min;
