@@ -35,7 +35,8 @@ public sealed class TiledMapTests : IDisposable
         content.Write("maps/meadow.tmj", json);
         content.Write("maps/sets/ground.tsj", """
             {"image": "../../ground.png", "tilewidth": 16, "tileheight": 16, "columns": 2, "tilecount": 4, "tiles": [
-              {"id": 0, "properties": [{"name": "solid", "value": true}], "animation": [{"tileid": 3, "duration": 250}]},
+              {"id": 0, "properties": [{"name": "solid", "value": true}],
+               "animation": [{"tileid": 3, "duration": 250}]},
               {"id": 1, "objectgroup": {"objects": [{"x": 0, "y": 0, "width": 4, "height": 8}]}}]}
             """);
         return TiledMap.Load(content.folder, "maps/meadow.tmj", report);

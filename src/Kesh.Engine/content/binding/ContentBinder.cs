@@ -3,13 +3,14 @@ using System.Collections;
 namespace Kesh.Engine;
 
 /// <summary>Turns the nodes of one template, settings file or map object into values.</summary>
-sealed partial class ContentBinder(ContentFolder folder, TemplateLibrary? library, ContentReport report, string? subject)
+sealed partial class ContentBinder(
+    ContentFolder folder, TemplateLibrary? library, ContentReport report, string? subject)
 {
     int faults;
 
     public bool HasFailed => faults > 0;
 
-    /// <summary>The map editor has neither lists nor null: there a list is lines of text, and no text is null.</summary>
+    /// <summary>The map editor has neither lists nor null: a list is lines of text, and no text is null.</summary>
     public bool ReadsMapProperties { get; init; }
 
     /// <summary>Null after a fault, or where null was written.</summary>

@@ -45,7 +45,7 @@ static class TiledFields
         public Bounds Rectangle()
         {
             if (node.Number("rotation", 0) != 0 || (node["polygon"] ?? node["polyline"] ?? node["template"]) != null)
-                throw new MalformedException(node.at, "rotated objects, polygons and object templates are not supported");
+                throw new MalformedException(node.at, "rotation, polygons and object templates are not supported");
             var corner = new Vector2(node.Number("x"), node.Number("y"));
             var opposite = corner + new Vector2(node.Number("width", 0), node.Number("height", 0));
             return Bounds.Between(corner, opposite);

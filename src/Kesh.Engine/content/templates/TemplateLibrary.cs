@@ -79,7 +79,8 @@ public sealed class TemplateLibrary
             unique.Add(first);
             foreach (var sameName in sameHash.GroupBy(template => template.name))
             {
-                if (sameName.ElementAtOrDefault(1) is { } second) report.Add(second.source, second.DuplicateComplaint());
+                if (sameName.ElementAtOrDefault(1) is { } second)
+                    report.Add(second.source, second.DuplicateComplaint());
                 if (sameName.Key != first.name)
                     report.Add(sameName.First().source, $"{sameName.Key}: has the same hash as '{first.name}'");
             }
