@@ -14,32 +14,6 @@ static class Funnel
         }
     }
 
-    /// <summary>
-    /// The corridor may pass an obstacle on its worse side. This drops the corners that can be seen past, and moves
-    /// those that are left hanging to the obstacle that is really in the way.
-    /// </summary>
-    public static void CutCorners(NavGrid grid, List<Vector2> corners)
-    {
-        for (int i = 1; i < corners.Count - 1; i++)
-        {
-            Vector2 before = corners[i - 1], after = corners[i + 1];
-            if (!grid.Cast(before, after, NavGrid.pathSkin, out RayStop stop)) corners.RemoveAt(i);
-            else if (ShorterWayRound(grid, stop.solid, before, corners[i], after) is { } better) corners[i] = better;
-            else continue;
-            i = Math.Max(i - 2, 0);
-        }
-    }
-
-    static Vector2? ShorterWayRound(NavGrid grid, Bounds solid, Vector2 before, Vector2 corner, Vector2 after)
-    {
-        float length = Vector2.Distance(before, corner) + Vector2.Distance(corner, after) - NavGrid.querySkin;
-        (Vector2 min, Vector2 max) = solid;
-        foreach (Vector2 other in (ReadOnlySpan<Vector2>)[min, max, new(min.X, max.Y), new(max.X, min.Y)])
-            if (Vector2.Distance(before, other) + Vector2.Distance(other, after) < length
-                && grid.IsClear(before, other) && grid.IsClear(other, after)) return other;
-        return null;
-    }
-
     /// <summary>Narrows the view from the apex portal by portal, until one of its sides crosses the other.</summary>
     static (Vector2 corner, int cell) NextCorner(List<Bounds> corridor, int apexCell, Vector2 apex, Vector2 end)
     {
@@ -65,6 +39,6 @@ static class Funnel
     }
 
     /// <summary>Positive when b lies to the left of the line from the apex through a.</summary>
-    static double Turn(Vector2 apex, Vector2 a, Vector2 b) =>
+    public static double Turn(Vector2 apex, Vector2 a, Vector2 b) =>
         ((double)a.X - apex.X) * ((double)b.Y - apex.Y) - ((double)a.Y - apex.Y) * ((double)b.X - apex.X);
 }

@@ -19,7 +19,8 @@ sealed partial class NavGrid
             {
                 int stride = Math.Abs(y - row) == ring ? 1 : 2 * ring;
                 for (int x = column - ring; x <= column + ring; x += stride)
-                    if (x >= 0 && x < columns) found |= NearestIn(y * columns + x, source, region, ref best, ref nearest);
+                    if (x >= 0 && x < columns)
+                        found |= NearestIn(y * columns + x, source, region, ref best, ref nearest);
             }
             float searched = ring * NavChunk.side;
             if (best <= searched * searched) break;

@@ -13,7 +13,7 @@ sealed partial class NavGrid
 
     public bool IsClear(Vector2 from, Vector2 to) => !Cast(from, to, pathSkin, out _);
 
-    /// <summary>Whether the line goes deeper than the skin into a solid. A line that makes no sense stops at once.</summary>
+    /// <summary>Whether the line goes deeper than the skin into a solid. An absurd line stops at once.</summary>
     public bool Cast(Vector2 from, Vector2 to, float skin, out RayStop stop)
     {
         Vector2 line = to - from;

@@ -127,7 +127,8 @@ sealed partial class NavGrid
     int[] NumberCells()
     {
         var first = new int[chunks.Length + 1];
-        for (int chunk = 0; chunk < chunks.Length; chunk++) first[chunk + 1] = first[chunk] + chunks[chunk].cells.Length;
+        for (int chunk = 0; chunk < chunks.Length; chunk++)
+            first[chunk + 1] = first[chunk] + chunks[chunk].cells.Length;
         return first;
     }
 

@@ -35,7 +35,8 @@ public sealed class NavMesh2D
 
     /// <summary>Whether both points are on the mesh and there is a way between them.</summary>
     public bool Connected(Vector2 a, Vector2 b) =>
-        grid.Nearest(a, NavGrid.querySkin, out NavPoint first) && grid.Nearest(b, NavGrid.querySkin, out NavPoint second)
+        grid.Nearest(a, NavGrid.querySkin, out NavPoint first)
+        && grid.Nearest(b, NavGrid.querySkin, out NavPoint second)
         && grid.Region(first.cell) == grid.Region(second.cell);
 
     /// <summary>True when the straight walk is blocked. From a source off the mesh it is blocked at once.</summary>

@@ -59,7 +59,8 @@ public sealed partial class NavMeshAgent2D
     public void ResetPath() => hasPath = pathPending = isPathStale = false;
 
     /// <summary>Plans a path from here without following it.</summary>
-    public bool CalculatePath(Vector2 target, NavMeshPath2D path) => scene.navMesh.CalculatePath(position, target, path);
+    public bool CalculatePath(Vector2 target, NavMeshPath2D path) =>
+        scene.navMesh.CalculatePath(position, target, path);
 
     /// <summary>The point nearest to the target that the agent can walk to; failing that, where it stands.</summary>
     public Vector2 NearestValidDestination(Vector2 target)

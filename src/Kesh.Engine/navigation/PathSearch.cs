@@ -54,7 +54,7 @@ sealed class PathSearch
         if (straight) return true;
         TraceCorridor();
         Funnel.Pull(corridor, start.position, end.position, path.points);
-        Funnel.CutCorners(grid, path.points);
+        Shortcuts.Take(grid, path.points);
         iterations -= corridor.Count;
         return true;
     }
