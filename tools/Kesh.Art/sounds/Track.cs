@@ -7,7 +7,7 @@ sealed class Track(double seconds)
 
     public double[] samples { get; } = new double[(int)(seconds * sampleRate)];
 
-    /// <summary>A note that glides between two pitches. Brightness, from 0 to 1, adds overtones to a pure sine.</summary>
+    /// <summary>A note that glides between two pitches. Brightness, from 0 to 1, adds overtones.</summary>
     public Track Tone(double start, double length, double from, double to, double gain = 1, double brightness = 0,
         double attack = 0.004, double vibrato = 0, double vibratoRate = 7)
     {
