@@ -6,7 +6,7 @@ static class StrikeEffects
     public static Effect[] all =>
     [
         new("cleave", 48, 5, f => Slash(f).Tint(steel)),
-        new("hellfire", 64, 8, f => Jet(f, 21).Tint(violet).Sparks(9, 22, 1.8, (8, 0)).Tint(red)),
+        new("hellfire", 64, 8, f => Jet(f, 21).Tint(violet).Sparks(9, 22, 1.8, (-26 + 34 * f.spread, 0)).Tint(red)),
         new("grenade", 64, 8, Grenade),
         new("dragon-breath", 64, 8, f => Jet(f, 20).Tint(fire)),
         new("hydro-blast", 64, 8, HydroBlast),
