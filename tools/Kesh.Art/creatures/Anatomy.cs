@@ -4,15 +4,18 @@ namespace Kesh.Art;
 static class Anatomy
 {
     /// <summary>Rolls a beast on to its back as it dies, about a spine at the given height.</summary>
-    public static Clay Overturned(this Clay ground, Motion motion, double spine, double girth) => !motion.IsDead
-        ? ground
-        : ground.At(0, motion.IsCorpse ? girth - 1 : spine + 1).Rolled(motion.IsCorpse ? 3 : 0.5)
-            .Pitched(motion.IsCorpse ? 0 : 0.45).At(0, -spine);
+    public static Clay Overturned(this Clay ground, Motion motion, double spine, double girth) => motion switch
+    {
+        { IsCorpse: true } =>
+            ground.At(-1, girth - 1).Scaled(1, 0.85, 1).Rolled(Math.PI + 0.3 * ground.Nearness).At(0, -spine),
+        { IsDead: true } => ground.At(0, spine + 1).Rolled(-0.5 * ground.Nearness).Pitched(0.45).At(0, -spine),
+        _ => ground,
+    };
 
     /// <summary>Tips an upright creature on to its side as it dies, with its face to the viewer.</summary>
     public static Clay Toppled(this Clay ground, Motion motion, double height, double girth) => !motion.IsDead
         ? ground
-        : ground.Glancing(1.5).At(0, girth * motion.fall, height / 2 * motion.fall)
+        : ground.Glancing(1.5).At(0, girth * motion.fall, height / 2 * motion.fall).Scaled(1, 0.8, 1)
             .Rolled(motion.fall * motion.fall * Math.PI / 2);
 
     /// <summary>One leg from a hip to the ground. A positive bend puts its knee forward.</summary>
@@ -35,7 +38,8 @@ static class Anatomy
             foreach (int end in (int[])[1, -1])
             {
                 side.At(end * hip.ahead + side.Sign * ground.Profile * 0.8, 0, hip.side)
-                    .Leg(leg, motion.Step(end * side.Sign), hip.up, girth * (end > 0 ? 1.5 : 2), girth, end > 0 ? 0 : -1.2)
+                    .Leg(leg, motion.Step(end * side.Sign), hip.up, girth * (end > 0 ? 1.5 : 2), girth,
+                        end > 0 ? 0 : -1.2)
                     .Egg(foot, (0.4, 0.9, 0), (girth + 0.6, 1.3, girth + 0.3));
             }
         }
@@ -49,20 +53,18 @@ static class Anatomy
             for (int i = -1; i <= 1; i++)
             {
                 (double ahead, double up) = motion.Step(i == 0 ? side.Sign : -side.Sign);
-                double reach = motion.IsDead ? span * 0.6 : span, sole = motion.IsDead ? -2 : 0.4 + 2 * up;
                 side.Limb(hide, (i * spacing / 2, 4, span * 0.4, 1), (i * spacing + ahead, 5 + up, span * 0.85, 1),
-                    (i * spacing * 1.3 + 2 * ahead, sole, reach, 0.5));
+                    (i * spacing * 1.3 + 2 * ahead, 0.4 + 2 * up - motion.fall, span * (1 - motion.fall / 4), 0.5));
             }
         }
     }
 
     /// <summary>A claw that points ahead, with its two fingers one above the other.</summary>
-    public static void Pincer(this Clay wrist, Hide hide, Hide tips, double gape)
+    public static void Pincer(this Clay wrist, Hide hide, double gape)
     {
-        wrist.Egg(hide, (1, 0, 0), (3.2, 2.8, 2.4));
-        wrist.Pitched(gape * 0.4).Curve(hide, (2, 1.3, 0, 1.7), (5, 2.2, 0, 1.3), (7.5, 0.9, 0, 0.5));
-        wrist.Pitched(-gape * 0.4).Curve(hide, (2, -1.4, 0, 1.4), (4.5, -2.2, 0, 1), (6.5, -1.6, 0, 0.5));
-        wrist.Dye(tips, (8, 0, 0), (2.4, 6, 2));
+        wrist.Egg(hide, (1, 0, 0), (2.8, 2.8, 2.2));
+        wrist.Pitched(0.15 + gape * 0.35).Curve(hide, (2, 1.3, 0, 1.7), (5, 2.2, 0, 1.3), (7.5, 0.9, 0, 0.5));
+        wrist.Pitched(-0.2 - gape * 0.35).Curve(hide, (2, -1.4, 0, 1.4), (4.5, -2.2, 0, 1), (6.5, -1.6, 0, 0.5));
     }
 
     /// <summary>A leathery wing spread sideways from a shoulder, with a scalloped edge between its fingers.</summary>
@@ -78,7 +80,8 @@ static class Anatomy
             shoulder.Web(web, (0, wrist.up, wrist.side), (0, tip.up, tip.side),
                 (0, (tip.up + next.up) * 0.39 + wrist.up * 0.22, (tip.side + next.side) * 0.39 + wrist.side * 0.22),
                 (0, next.up, next.side), (0, i == 2 ? 0 : next.up, i == 2 ? 0 : next.side));
-            if (i == 0 || span > 20) shoulder.Limb(bones, (0, wrist.up, wrist.side, girth * 0.7), (0, tip.up, tip.side, 0.5));
+            if (i == 0 || span > 20)
+                shoulder.Limb(bones, (0, wrist.up, wrist.side, girth * 0.7), (0, tip.up, tip.side, 0.5));
         }
         shoulder.Limb(bones, (0, 0, 0, girth * 1.4), (0, wrist.up, wrist.side, girth),
             (0, wrist.up + span / 8, wrist.side - span / 16, 0.5));

@@ -9,6 +9,8 @@ namespace Kesh.Art;
 sealed record Motion(
     double cycle = 0, double bob = 0, bool IsWalking = false, double strike = 0, double charge = 0, double fall = 0)
 {
+    public const string deadEye = "k.k/.k./k.k";
+
     public static readonly Motion[] columns =
     [
         .. Loop([0, 0, -1, -1], (motion, bob) => motion with { bob = bob }),
@@ -28,12 +30,12 @@ sealed record Motion(
     /// <summary>Swings between -1 and 1 while there is life; a lag lets a tip trail behind its root.</summary>
     public double Sway(double lag = 0) => IsDead ? 0 : Math.Sin(cycle - lag);
 
-    /// <summary>Where a foot is in its stride, from -1 to 1 ahead and 0 to 1 up. Sign -1 is the opposite foot.</summary>
+    /// <summary>A foot in its stride, from -1 to 1 ahead and 0 to 1 up. Sign -1 is the opposite foot.</summary>
     public (double ahead, double up) Step(int sign) =>
         IsWalking ? (-sign * Math.Cos(cycle), Math.Max(0, sign * Math.Sin(cycle))) : (0, 0);
 
     /// <summary>The given eye, or a cross once dead.</summary>
-    public string Eye(string alive) => IsDead ? "k.k/.k./k.k" : alive;
+    public string Eye(string alive) => IsDead ? deadEye : alive;
 
     static IEnumerable<Motion> Loop(double[] amounts, Func<Motion, double, Motion> apply) =>
         amounts.Select((amount, i) => apply(new Motion(Math.Tau * i / amounts.Length), amount));

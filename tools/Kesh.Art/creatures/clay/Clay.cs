@@ -19,6 +19,14 @@ sealed class Clay(Relief relief, Matrix4x4 toView)
     /// <summary>1 when seen from the side, 0 when seen from the front or the back.</summary>
     public double Profile => Math.Abs(toView.M11);
 
+    public double HeadOn => 1 - Profile;
+
+    /// <summary>From 1 when this side is towards the viewer to -1 when it is away.</summary>
+    public double Nearness => toView.M33;
+
+    /// <summary>True of one of two sides: the far one in profile, where what it holds cannot hide the face.</summary>
+    public bool IsArmed => Math.Abs(Nearness) > 0.1 ? Nearness < 0 : Sign > 0;
+
     /// <summary>A joint further on. It lands on a whole pixel, so that what it carries moves without shimmer.</summary>
     public Clay At(double ahead, double up, double side = 0)
     {
@@ -33,7 +41,10 @@ sealed class Clay(Relief relief, Matrix4x4 toView)
     public Clay Scaled(double ahead, double up, double side) => Then(Matrix4x4.CreateScale(Vector((ahead, up, side))));
 
     /// <summary>Turned a little to the viewer when seen from the side, which shows more of a face.</summary>
-    public Clay Glancing(double angle) => Turned(angle * toView.M33);
+    public Clay Glancing(double angle) => Turned(angle * Nearness);
+
+    /// <summary>Turned a little aside when seen from the front or back, so that a long body shows its length.</summary>
+    public Clay Slanted(double angle) => Turned(angle * HeadOn);
 
     public Clay Ball(Hide hide, Place centre, double radius) => Egg(hide, centre, (radius, radius, radius));
 
@@ -60,7 +71,8 @@ sealed class Clay(Relief relief, Matrix4x4 toView)
     }
 
     /// <summary>A tapering tube that runs straight from knot to knot.</summary>
-    public Clay Limb(Hide hide, params Knot[] knots) => Sweep(hide, knots, (at, i, t) => Vector4.Lerp(at(i), at(i + 1), t));
+    public Clay Limb(Hide hide, params Knot[] knots) =>
+        Sweep(hide, knots, (at, i, t) => Vector4.Lerp(at(i), at(i + 1), t));
 
     /// <summary>A tapering tube that bends smoothly through its knots.</summary>
     public Clay Curve(Hide hide, params Knot[] knots) => Sweep(hide, knots, (at, i, t) =>
@@ -84,7 +96,7 @@ sealed class Clay(Relief relief, Matrix4x4 toView)
         return this;
     }
 
-    /// <summary>Pixels set by hand, shown while their place is in sight. They are given with the nose to the right.</summary>
+    /// <summary>Pixels set by hand, nose to the right, that show while their place is in sight.</summary>
     public Clay Mark(Place place, string rows)
     {
         Vector3 here = Vector3.Transform(Vector(place), toView);
@@ -117,7 +129,8 @@ sealed class Clay(Relief relief, Matrix4x4 toView)
 
     Clay Sweep(Hide hide, Knot[] knots, Func<Func<int, Vector4>, int, float, Vector4> between)
     {
-        Vector4[] all = [.. knots.Select(knot => new Vector4(Vector((knot.ahead, knot.up, knot.side)), (float)knot.radius))];
+        Vector4[] all =
+            [.. knots.Select(knot => new Vector4(Vector((knot.ahead, knot.up, knot.side)), (float)knot.radius))];
         int part = relief.NewPart();
         for (int i = 0; i < all.Length - 1; i++)
         {

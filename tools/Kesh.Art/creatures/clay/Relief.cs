@@ -6,13 +6,12 @@ namespace Kesh.Art;
 /// One frame in the making: the nearest surface at every pixel, and the inking that turns those into a sprite.
 /// Its space has the feet at the origin, x to the right, y up and z towards the viewer.
 /// </summary>
-sealed class Relief(int size, float tilt)
+sealed class Relief(int size)
 {
     readonly record struct Cell(Hide hide, Vector3 place, Vector3 normal, int part, int grainX, int grainY);
 
     readonly Cell?[,] cells = new Cell?[size, size];
     readonly List<(Vector3 place, Canvas art)> marks = [];
-    readonly Vector3 up = new(0, MathF.Cos(tilt), MathF.Sin(tilt));
     readonly int middle = size / 2, ground = size - size / 6;
     int parts;
 
@@ -30,8 +29,7 @@ sealed class Relief(int size, float tilt)
     public void Plot(Vector3 place, Vector3 normal, Hide hide, int part, Vector3 anchor)
     {
         (int x, int y) = PixelOf(place);
-        bool isBuried = Vector3.Dot(place, up) < -0.6f;
-        if (isBuried || !Contains(x, y) || cells[x, y]?.place.Z > place.Z) return;
+        if (!Contains(x, y) || cells[x, y]?.place.Z > place.Z) return;
         cells[x, y] = new Cell(hide, place, normal, part, x - (int)anchor.X, y + (int)anchor.Y);
     }
 
@@ -50,7 +48,7 @@ sealed class Relief(int size, float tilt)
         foreach ((Vector3 place, Canvas art) in marks)
         {
             (int x, int y) = PixelOf(place);
-            if (At(x, y) is not { } cell || cell.place.Z > place.Z + 2) continue;
+            if (At(x, y) is not { } cell || cell.place.Z > place.Z + 1.7 || cell.normal.Z < 0.3) continue;
             (int left, int top) = PixelOf(place + new Vector3(1 - art.width, art.height - 1, 0) / 2);
             picture.Paint((px, py) => At(px, py) is null ? clear : art[px - left, py - top]);
         }

@@ -10,15 +10,15 @@ sealed class MarshWisp() : Creature("monsters/marsh-wisp", teal)
         Clay body = ground.At(2 * motion.strike, height).Glancing(motion.IsDead ? 1.5 : 0.7);
         if (motion.IsCorpse)
         {
-            ground.Egg(new Hide(teal, 1), (0, 0, 0), (9, 1.2, 6));
-            body.Egg(steel, (0, 0, 0), (5, 4.2, 5.6)).Curve(stone, (0, 4, 0, 1), (0, 7, 1.5, 0.8), (0, 9, 0, 0.6), (0, 12, 1.5, 0.5));
+            body.Curve(glow.Darker, (0, 0, 0, 5), (0, -1, 7, 2.8), (0, -3, 13, 0.5));
+            body.Ball(glow.Darker, (2, -3, -9), 1.6);
         }
         else
         {
             Burn(body.Pitched(motion.IsWalking ? 0.3 : -0.3 * motion.strike).Scaled(1 + motion.charge * 0.15), motion);
         }
-        foreach (Clay side in body.Sides) side.Mark((5.8, 1.8, 2.4), motion.Eye("k./kk/kk"));
-        body.Mark((6, -1.6, 0), motion.Gape > 0.6 ? "kk/kk" : "kk");
+        foreach (Clay side in body.Sides) side.Mark((5.4, 1.8, 2.4), motion.Eye("k./kk/kk"));
+        body.Mark((5.6, -1.6, 0), motion.Gape > 0.6 ? "kk/kk" : "kk");
     }
 
     static void Burn(Clay body, Motion motion)
@@ -28,7 +28,7 @@ sealed class MarshWisp() : Creature("monsters/marsh-wisp", teal)
         foreach (Clay side in body.Sides)
         {
             side.Curve(glow, (0, 1, 4, 2), (-1, 5, 6, 1.3), (-2, 8 + side.Sign * motion.Sway() * 1.5, 5.5, 0.5));
-            side.At(0, -4 + 2 * side.Sign * motion.Sway(1), 10.5).Flame(motion, teal, 1.5);
+            side.At(-2, -5 + 2 * side.Sign * motion.Sway(1), 11.5).Flame(motion, teal, 1.5);
         }
         body.Dye(heart, (4.5, 0.8, 0), (3.4, 4.2, 4.4));
     }

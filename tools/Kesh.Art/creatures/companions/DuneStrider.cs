@@ -6,7 +6,7 @@ sealed class DuneStrider() : Mount("dune-strider")
 
     protected override void Body(Clay ground, Motion motion)
     {
-        ground = ground.Overturned(motion, 14, 5.5);
+        ground = ground.Overturned(motion, 14, 7);
         foreach (Clay side in ground.Sides)
         {
             (double ahead, double up) = motion.Step(side.Sign);
@@ -26,8 +26,10 @@ sealed class DuneStrider() : Mount("dune-strider")
         double poll = motion.IsDead ? 2 : 13 + motion.bob, reach = motion.IsWalking ? 13 + motion.Sway() : 12;
         body.Curve(new Hide(bone, 3), (7, 0.5, 0, 3.6), (11, poll * 0.4, 0, 2.1), (reach - 0.5, poll, 0, 1.7));
         Clay head = body.At(reach, poll + 1).Glancing(0.15);
-        head.Egg(new Hide(bone, 3), (0, 0, 0), (3.4, 3, 3)).Curve(shank.Lighter, (2.5, -0.2, 0, 1.8), (5.5, -0.5, 0, 1.3), (7, -2, 0, 0.5));
-        head.Curve(plume, (0, 2.5, 0, 1.2), (-2, 5, 0, 1.3), (-6, 5 + motion.Sway(1), 0, 0.5)).Limb(plume, (-2, 1, 0, 1.2), (-6, 1.5, 0, 0.5));
+        head.Egg(new Hide(bone, 3), (0, 0, 0), (3.4, 3, 3))
+            .Curve(shank.Lighter, (2.5, -0.2, 0, 1.8), (5.5, -0.5, 0, 1.3), (7, -2, 0, 0.5));
+        head.Curve(plume, (0, 2.5, 0, 1.2), (-2, 5, 0, 1.3), (-6, 5 + motion.Sway(1), 0, 0.5))
+            .Limb(plume, (-2, 1, 0, 1.2), (-6, 1.5, 0, 0.5));
         foreach (Clay side in head.Sides) side.Mark((1.2, 0.8, 2.5), motion.Eye("wk/kk"));
     }
 }

@@ -2,22 +2,25 @@ namespace Kesh.Art;
 
 sealed class Scorpion() : Creature("monsters/scorpion", violet)
 {
-    static readonly Hide shell = new(violet, 1, Finish.Gloss), venom = new(fire, 2, Finish.Gloss);
+    static readonly Hide shell = new(violet, 2, Finish.Gloss), venom = new(fire, 2, Finish.Gloss);
 
     protected override void Model(Clay ground, Motion motion)
     {
-        ground = ground.Overturned(motion, 5, 3.5).Glancing(0.2);
-        ground.At(-2, 0).Scuttle(motion, new Hide(violet, 1), 4, 10);
+        ground = ground.Overturned(motion, 5, 5).Pitched(-0.2 * ground.HeadOn).Rolled(-0.3 * ground.Nearness).At(0, 1);
+        ground.At(-2, 0).Scuttle(motion, new Hide(violet, 1), 4.5, 11);
         Clay body = ground.At(0, 5 + motion.bob * 0.6);
-        for (int i = 0; i < 4; i++) body.Egg(shell, (3 - i * 3.3, 0.4, 0), (i == 0 ? 4 : 2.6, 3.2 - i * 0.1, 4.8 - i * i * 0.16));
+        for (int i = 0; i < 4; i++)
+            body.Egg(shell, (3 - i * 3.3, 0.4, 0), (i == 0 ? 4 : 2.6, 3.2 - i * 0.1, 4.8 - i * i * 0.16));
         foreach (Clay side in body.Sides)
         {
-            double reach = 8 + motion.strike + motion.Sway() * side.Sign * 0.6;
-            side.Mark((6, 2, 1.7), motion.IsDead ? "k" : "y/o").Limb(shell, (4, 0, 3, 1.3), (5, 0, 8, 1.2), (reach, 0, 8, 1.2));
-            side.At(reach, 3 * motion.charge, 8).Turned(-0.3).Rolled(1.4 - ground.Profile).Pincer(shell, venom, motion.Gape);
+            double reach = 9 + motion.strike + motion.Sway() * side.Sign * 0.6;
+            side.Mark((5.6, 2.2, 2), motion.IsDead ? "k" : "yy")
+                .Limb(shell, (4, 0, 3, 1.3), (5, 1, 8, 1), (reach, 1, 10, 1));
+            side.At(reach, 1 + 3 * motion.charge + 2 * ground.HeadOn, 10).Pitched(0.3 + 1.4 * ground.HeadOn)
+                .Rolled(1.5 - 1.3 * ground.Profile).Scaled(0.9).Pincer(venom.Darker, motion.Gape);
         }
 
-        Clay tail = body.At(-8, 1).Rolled(motion.Sway() * 0.08);
+        Clay tail = body.At(-8, 1).Rolled(motion.Sway() * 0.08).Slanted(0.25);
         double heading = motion.IsDead ? 3.3 : 2.5 - 0.5 * motion.strike;
         double curl = motion.IsDead ? -0.5 : 0.5 - 0.05 * motion.strike - 0.07 * motion.charge;
         for (int i = 0; i < 5; i++, heading -= curl)

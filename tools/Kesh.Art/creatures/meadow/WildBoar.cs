@@ -6,7 +6,7 @@ sealed class WildBoar() : Creature("monsters/wild-boar", earth)
 
     protected override void Model(Clay ground, Motion motion)
     {
-        ground = ground.Overturned(motion, 9, 6.5);
+        ground = ground.Overturned(motion, 9, 8).Slanted(0.4);
         ground.Trot(motion, bristle, slate, (5, 6, 3.6), 1.3);
         Clay body = ground.At(0, 10 + motion.bob).Pitched(motion.charge * 0.35);
         body.Limb(fur, (-5.5, -0.5, 0, 5.3), (2, 0.6, 0, 6.8));
@@ -20,7 +20,7 @@ sealed class WildBoar() : Creature("monsters/wild-boar", earth)
         {
             side.At(-1, 3.5, 3.6).Rolled(-0.5).Ear(bristle, snout, 4, 1.8);
             side.Curve(new Hide(bone, 4), (4, -3, 2.8, 1), (5.6, -2, 4.8, 0.9), (6, 1.4, 5, 0.5));
-            side.Mark((3.2, 2.6, 2.6), motion.Eye("kk./.rk")).Mark((8.6, -1, 1.2), "k");
+            side.Mark((2.8, 2.4, 3.2), motion.Eye("kk/wk")).Mark((8.6, -1, 1.2), "k");
         }
     }
 }
