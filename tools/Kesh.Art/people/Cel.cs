@@ -13,8 +13,9 @@ sealed class Cel
 
     static readonly Joint[] sides = [(0, -1), (-1, 0), (1, 0), (0, 1)];
 
-    readonly Canvas paint = new(size, size);
     readonly int[] depths = new int[size * size];
+
+    public Canvas paint { get; } = new(size, size);
 
     public void Dot(int x, int y, Rgba colour, int depth)
     {
@@ -39,15 +40,15 @@ sealed class Cel
         (int mine, int theirs) = (SolidDepth(at), body.SolidDepth(at));
         if (mine > 0 && mine >= theirs)
         {
-            bool shaded = sides.Any(side => Math.Max(SolidDepth(at + side), body.SolidDepth(at + side)) >= mine + partGap);
-            return shaded ? ink.Faded(0.45).Over(paint[at.x, at.y]) : paint[at.x, at.y];
+            int nearest = sides.Max(side => Math.Max(SolidDepth(at + side), body.SolidDepth(at + side)));
+            return nearest >= mine + partGap ? ink.Faded(0.45).Over(paint[at.x, at.y]) : paint[at.x, at.y];
         }
 
         // The body has drawn its own lines, so only what stands out from it needs more.
         int StandingOut(Joint near) => SolidDepth(near) > body.SolidDepth(near) ? SolidDepth(near) : 0;
         int edge = sides.Max(side => StandingOut(at + side));
         if (edge > 0 && theirs == 0) return ink;
-        if (edge >= theirs + partGap) return ink.Faded(0.55);
+        if (edge >= theirs + partGap) return ink.Faded(0.7);
         if (StandingOut(at + (0, -1)) > theirs) return red[0].Faded(0.22);
         return depths[at.y * size + at.x] >= theirs ? paint[at.x, at.y] : clear;
     }

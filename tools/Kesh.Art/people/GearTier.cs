@@ -6,7 +6,7 @@ sealed record GearTier(string name, int rank, Dye dye, Ramp gem, Turnaround helm
     static readonly Ramp cinder = new(0x191a2c, 0x24273d, 0x333852, 0x474f6c, 0x797a8e);
 
     public static readonly GearTier
-        worn = new("worn", 0, new(wood, earth, sand), sand, HelmArt.leatherCap, ArmourArt.jerkin),
+        worn = new("worn", 0, new(wood, earth, sand), gold, HelmArt.leatherCap, ArmourArt.jerkin),
         iron = new("iron", 1, new(stone, steel, wood), red, HelmArt.iron, ArmourArt.cuirass),
         verdant = new("verdant", 2, new(pine, bone, grass), grass, HelmArt.antlered, ArmourArt.leafMail),
         tidal = new("tidal", 3, new(water, steel, teal), teal, HelmArt.finned, ArmourArt.scaleMail),
@@ -14,11 +14,11 @@ sealed record GearTier(string name, int rank, Dye dye, Ramp gem, Turnaround helm
 
     public static readonly GearTier[] all = [worn, iron, verdant, tidal, ashen];
 
-    public Attire sword => Wielding.Blade(WeaponArt.swords.Draw(rank, dye), light);
+    public Attire sword => Wielding.Blade(blade, light);
     public Attire staff => Wielding.Pole(WeaponArt.staves.Draw(rank, jewelled), gem);
     public Attire bow => Wielding.Bow(WeaponArt.bows.Draw(rank, dye));
     public Attire orb => Wielding.Orb(WeaponArt.orbs.Draw(rank, jewelled), gem);
-    public Attire helm => Wardrobe.Hat(helmet, dye);
+    public Attire helm => Wardrobe.Hat(helmet, feathered);
 
     public Attire armor => person =>
     {
@@ -26,30 +26,33 @@ sealed record GearTier(string name, int rank, Dye dye, Ramp gem, Turnaround helm
         person.Torso(plate, dye).Shoulders(pauldron);
     };
 
-    public Attire leggings => person => person.Trousers(dye.main).LegBand(edging, 4, 4, brighter: rank > 0 ? 1 : 0)
-        .LegBand(dye.main, 0, 1, brighter: -1);
+    public Attire leggings => person => person.Trousers(dye.main).LegBand(dye.trim, 4, 4).Feet(wood);
 
-    public Attire gloves => person => person.Sleeves(edging, from: rank < 2 ? 0.75 : 0.6).Hands(dye.main);
+    public Attire gloves => person => person.Sleeves(edging, from: 0.75).Hands(dye.main);
 
-    public Attire boots => person => person.Feet(dye.main, height: 3).LegBand(edging, 2, rank < 3 ? 2 : 3);
+    public Attire boots => person =>
+        person.Feet(dye.main, height: 3).LegBand(edging, 2, 2, rank == ashen.rank ? -1 : 0);
 
+    Dye forged => rank == worn.rank ? dye with { trim = stone } : dye;
+    Dye feathered => rank == worn.rank ? dye with { accent = red } : dye;
     Dye jewelled => dye with { accent = gem };
     Dye jewellery => new(dye.main, rank switch { 0 => earth, 4 => gold, _ => dye.trim }, gem);
-    Ramp edging => this == ashen ? dye.accent : dye.trim;
+    Ramp edging => rank == ashen.rank ? dye.accent : dye.trim;
     Ramp light => rank < 2 ? steel : gem;
+    Canvas blade => WeaponArt.swords.Draw(rank, forged);
     Canvas pauldron => ArmourArt.pauldrons.Draw(rank, dye);
 
     public IEnumerable<Wearable> Pieces()
     {
-        Canvas scythe = WeaponArt.scythes.Draw(rank, this == worn ? dye with { trim = stone } : dye);
+        Canvas scythe = WeaponArt.scythes.Draw(rank, forged);
         Wearable[] pieces =
         [
-            new("sword", sword, GearIcons.Slanted(WeaponArt.swords.Draw(rank, dye))),
+            new("sword", sword, GearIcons.Sword(blade)),
             new("orb", orb, GearIcons.Orb(rank, jewelled)),
             new("scythe", Wielding.Pole(scythe, light), GearIcons.Scythe(scythe)),
             new("staff", staff, GearIcons.Slanted(WeaponArt.staves.Draw(rank, jewelled))),
-            new("bow", bow, GearIcons.Slanted(Wielding.Strung(WeaponArt.bows.Draw(rank, dye), pull: 2))),
-            new("helm", helm, GearIcons.Helm(helmet, dye)),
+            new("bow", bow, GearIcons.Bow(WeaponArt.bows.Draw(rank, dye))),
+            new("helm", helm, GearIcons.Helm(helmet, feathered)),
             new("armor", armor, GearIcons.Armour(plate, dye, pauldron)),
             new("leggings", leggings, GearIcons.Piece(GearIconArt.leggings, rank, dye)),
             new("gloves", gloves, GearIcons.Piece(GearIconArt.gloves, rank, dye)),

@@ -2,17 +2,20 @@ namespace Kesh.Art;
 
 static class HelmArt
 {
-    public static readonly Turnaround leatherCap = new(13, """
-        ...23332221... ...22333322... ...23332221...
-        .233443132221. .223334413332. .233443132221.
-        23344331322211 12233344133322 23344331322211
-        23333331222211 12223333133222 23333331222211
-        22332221222111 11222222122222 22332221222111
-        cddedddddcdccb bccdcddddedddd cddcdddddcdccb
-        bc..........bb 11222b........ 22222221221111
-        22..........11 .1222......... 12222221211110
-        21..........11 ..121......... .1..........0.
-        .d..........c. ...d.......... ..............
+    public static readonly Turnaround leatherCap = new(10, """
+        ...........E.. ..E........... ..E...........
+        ..........ED.. ..DE.......... ..DE..........
+        ..........DC.. ...DE......... ..CD..........
+        ...cddddccDC.. ...cCDddddc... ...Cddddccb...
+        .cddeed2dccbb. .bccdCDe2dddc. .cddeed2dccbb.
+        cddeedd2dcccbb bcccddee2ddddc cddeedd2dcccbb
+        cdddddd2ccccbb bccccddd2ddddc cdddddd2ccccbb
+        ccddccc1ccbbbb bbcccccc1ccccc ccddccc1ccbbbb
+        23233244222121 11222323323334 23233232222121
+        22..........11 bbccc2........ ccccccbccbbbbb
+        dc..........bb .bcdc......... bcccccbccbbbba
+        cb..........bb ..bcb......... .b..........a.
+        .3..........2. ...3.......... ..............
         """);
 
     public static readonly Turnaround iron = new(11, """

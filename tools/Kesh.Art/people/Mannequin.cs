@@ -94,7 +94,8 @@ sealed class Mannequin(Stance stance)
             {
                 double down = Math.Min(1, (y - top) / Math.Max(1.0, sole - 1 - top));
                 int left = leg.left + (int)Math.Round(double.Lerp(stance.lean.x, leg.step.x, down));
-                for (int x = 0; x < 3; x++) cel.Dot(left + x, y, cloth[(x == 0 ? 3 : 2) + brighter - leg.dimming], leg.depth);
+                for (int x = 0; x < 3; x++)
+                    cel.Dot(left + x, y, cloth[(x == 0 ? 3 : 2) + brighter - leg.dimming], leg.depth);
             }
         }
         return this;
@@ -111,6 +112,16 @@ sealed class Mannequin(Stance stance)
                 cel.Dot(heel.x + x, heel.y, ramp[x == toe ? 2 : 1], leg.depth);
         }
         return this;
+    }
+
+    /// <summary>What is held behind the head also clears the room that hair and helms take up.</summary>
+    public void Hold(Canvas thing, Joint corner, Arm arm)
+    {
+        Joint head = stance.lean + stance.nod + (centre, chinRow - 5);
+        bool BehindHair(Joint at) => arm.depth < headDepth && double.Hypot(at.x + 0.5 - head.x, at.y - head.y) < 7;
+        Canvas seen = new Canvas(thing.width, thing.height)
+            .Paint((x, y) => BehindHair(corner + (x, y)) ? clear : thing[x, y]);
+        cel.Stamp(seen, corner, arm.heldDepth);
     }
 
     Mannequin Hang(Turnaround art, Dye dye, Joint shift, int depth, int swaysFrom)

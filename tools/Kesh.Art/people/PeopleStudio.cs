@@ -33,7 +33,7 @@ sealed class PeopleStudio : Studio
     {
         Rgba pixel = sheet[x, y];
         int brightness = (2 * pixel.r + 5 * pixel.g + pixel.b) / 8;
-        Rgba tint = pixel == ink ? blue[1] : water[1 + brightness / 55];
+        Rgba tint = brightness < 150 ? blue[1 + brightness / 50] : brightness < 225 ? water[4] : white;
         return pixel.IsClear ? clear : tint.Faded(0.85 * pixel.a / 255);
     });
 }

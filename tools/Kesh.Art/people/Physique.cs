@@ -19,13 +19,16 @@ sealed record Physique(Ramp complexion, int stoop = 0)
     {
         var dye = new Dye(complexion, rose, eyes);
         person.Head(face, dye, above: 0);
-        if (person.stance.gesture >= Gesture.Fall && face == FaceArt.human) person.Head(FaceArt.closedEyes, dye, above: 0);
+        if (person.stance.gesture >= Gesture.Fall && face == FaceArt.human)
+            person.Head(FaceArt.closedEyes, dye, above: 0);
     }
 
     Canvas Dressed(Stance stance, Attire[] layers)
     {
         Cel body = Body(stance).cel;
-        return layers.Aggregate(body.Over(new Cel()), (frame, attire) => frame.Stamp(Layer(attire, stance, body), 0, 0));
+        Canvas frame = body.Over(new Cel());
+        foreach (Attire attire in layers) frame.Stamp(Layer(attire, stance, body), 0, 0);
+        return frame;
     }
 
     Mannequin Body(Stance stance)
@@ -56,5 +59,5 @@ sealed record Physique(Ramp complexion, int stoop = 0)
     Stance Stooped(Stance stance) => stance with { lean = (stance.lean.x, Math.Min(stance.lean.y + stoop, 4)) };
 
     /// <summary>A quarter turn that puts the head on the left and the body on the ground.</summary>
-    static Canvas LaidDown(Canvas upright) => new Canvas(Cel.size, Cel.size).Paint((x, y) => upright[58 - y, x + 3]);
+    static Canvas LaidDown(Canvas upright) => new Canvas(Cel.size, Cel.size).Paint((x, y) => upright[56 - y, x + 3]);
 }

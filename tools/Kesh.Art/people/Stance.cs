@@ -43,9 +43,9 @@ sealed record Stance(Aspect aspect, Gesture gesture, Joint lean, Joint mainHand,
 
     public static Stance Rest(Aspect aspect) => aspect switch
     {
-        Aspect.Front => new(aspect, Gesture.Rest, (0, 0), (17, 31), (29, 31), Compass.NW),
-        Aspect.Side => new(aspect, Gesture.Rest, (0, 0), (23, 31), (26, 30), Compass.NE),
-        _ => new(aspect, Gesture.Rest, (0, 0), (29, 31), (17, 31), Compass.NE),
+        Aspect.Front => new(aspect, Gesture.Rest, (0, 0), (16, 31), (29, 31), Compass.NW),
+        Aspect.Side => new(aspect, Gesture.Rest, (0, 0), (25, 31), (24, 30), Compass.NE),
+        _ => new(aspect, Gesture.Rest, (0, 0), (30, 31), (17, 31), Compass.NE),
     };
 
     static Stance[] Idle(Stance rest) =>
@@ -61,7 +61,7 @@ sealed record Stance(Aspect aspect, Gesture gesture, Joint lean, Joint mainHand,
             ? [(4, 0), (1, 0), (-2, 0), (-4, -1), (-2, -2), (2, -2)]
             : [(0, 1), (0, 0), (0, -1), (0, -2), (0, -3), (0, -1)];
         Joint[] swings = rest.IsSide
-            ? [(-3, -1), (-1, 0), (1, 0), (3, -1), (2, 0), (-1, 0)]
+            ? [(-2, 0), (-1, 1), (1, 0), (2, -1), (1, 0), (-1, 1)]
             : [(0, -2), (0, -1), (0, 0), (0, 1), (0, 1), (0, -1)];
         return Enumerable.Range(0, 6).Select(i => rest with
         {
@@ -69,7 +69,7 @@ sealed record Stance(Aspect aspect, Gesture gesture, Joint lean, Joint mainHand,
             mainFoot = steps[i],
             offFoot = steps[(i + 3) % 6],
             mainHand = rest.mainHand + swings[i],
-            offHand = rest.offHand + swings[(i + 3) % 6],
+            offHand = rest.offHand + swings[(i + 3) % 6] + (rest.IsSide ? -3 * swings[i].x / 2 - 2 : 0, 0),
             sway = rest.IsSide ? (i % 3 == 0 ? 0 : -1) : (i % 3 == 0 ? 0 : i < 3 ? -1 : 1),
         });
     }
@@ -81,21 +81,26 @@ sealed record Stance(Aspect aspect, Gesture gesture, Joint lean, Joint mainHand,
             Aspect.Front =>
             [
                 ((0, 0), (15, 27), (25, 32), Compass.NW), ((-1, -1), (15, 23), (25, 33), Compass.N),
-                ((0, 2), (21, 30), (27, 31), Compass.S), ((1, 1), (24, 31), (28, 31), Compass.SE),
+                ((0, 2), (21, 29), (27, 31), Compass.S), ((1, 1), (24, 31), (28, 31), Compass.SE),
             ],
             Aspect.Side =>
             [
                 ((-1, 0), (19, 28), (30, 28), Compass.NW), ((-2, 0), (17, 26), (32, 28), Compass.NW),
-                ((2, 1), (27, 28), (29, 27), Compass.E), ((2, 1), (26, 31), (28, 28), Compass.SE),
+                ((2, 1), (27, 28), (29, 26), Compass.E), ((2, 1), (26, 31), (29, 27), Compass.SE),
             ],
             _ =>
             [
-                ((0, 0), (31, 28), (16, 24), Compass.E), ((1, 1), (30, 29), (15, 21), Compass.SE),
-                ((0, -2), (29, 20), (16, 24), Compass.N), ((-1, -1), (21, 21), (16, 26), Compass.NW),
+                ((0, 0), (30, 28), (16, 23), Compass.E), ((1, 1), (30, 29), (15, 20), Compass.SE),
+                ((0, -1), (29, 20), (16, 23), Compass.N), ((-1, -1), (20, 20), (16, 25), Compass.NW),
             ],
         };
-        return keys.Select((key, i) => new Stance(rest.aspect, Gesture.WindUp + i, key.lean, key.main, key.off, key.weapon)
+        return keys.Select((key, i) => rest with
         {
+            gesture = Gesture.WindUp + i,
+            lean = key.lean,
+            mainHand = key.main,
+            offHand = key.off,
+            weapon = key.weapon,
             mainFoot = rest.IsSide ? (i < 2 ? -2 : 4, 0) : (0, i < 2 ? -1 : 1),
             offFoot = rest.IsSide ? (i < 2 ? 2 : -3, 0) : (0, i < 2 ? 0 : -1),
             sway = i < 2 ? 0 : -1,
@@ -104,14 +109,15 @@ sealed record Stance(Aspect aspect, Gesture gesture, Joint lean, Joint mainHand,
 
     static IEnumerable<Stance> Cast(Stance rest)
     {
-        int outwards = rest.aspect == Aspect.Front ? -1 : 1;
-        (int bob, int reach, int lift)[] keys = [(1, 1, 3), (0, 3, 6), (-1, 3, 9), (0, 3, 7)];
+        static Joint Raised(Joint hand, int reach, int lift) => hand + (hand.x < Cel.size / 2 ? -reach : reach, -lift);
+
+        (int bob, int reach, int lift)[] keys = [(1, 1, 3), (0, 2, 6), (-1, 2, 9), (0, 2, 7)];
         return keys.Select(key => rest with
         {
             gesture = Gesture.Cast,
             lean = (0, key.bob),
-            mainHand = rest.mainHand + (rest.IsSide ? (5 + key.reach, -key.lift / 2) : (outwards * key.reach, -key.lift)),
-            offHand = rest.offHand + (rest.IsSide ? (2 + key.reach, -key.lift) : (-outwards * key.reach, -key.lift)),
+            mainHand = rest.IsSide ? (29 + key.reach, 31 - key.lift / 2) : Raised(rest.mainHand, key.reach, key.lift),
+            offHand = rest.IsSide ? (29 + key.reach, 30 - key.lift) : Raised(rest.offHand, key.reach, key.lift),
             weapon = Compass.N,
             sway = Math.Min(key.bob, 0),
         });

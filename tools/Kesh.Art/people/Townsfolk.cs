@@ -14,6 +14,7 @@ sealed class Costume(string name, Physique body, params Attire[] layers)
 /// <summary>The people of the villages, and the monsters that walk like them.</summary>
 static class Townsfolk
 {
+    static readonly Ramp sallow = new(0x2c3526, 0x646d38, 0x8fa844, 0xbdd05c, 0xe4ec8e);
     static readonly Physique fair = new(skin);
     static readonly Physique tanned = new(new(0x55322c, 0x7a4038, 0xb0694e, 0xdc9869, 0xf2be8d)) { eyes = pine };
     static readonly Physique dark = new(wood) { eyes = wood };
@@ -37,7 +38,8 @@ static class Townsfolk
         new("teleporter", dark, Outfit(Cut.robe, new(violet, teal, gold), slate),
             Hat(HatArt.hood, new(violet, teal, gold)), tidal.orb),
         new("guild-master", tanned, Outfit(Cut.garb, new(blue, wood, gold), slate), Cape(blue, gold), iron.boots,
-            iron.armor, Hair(HairArt.cropped, steel), Hair(FaceArt.shortBeard, steel), Tool(LongTool.Banner, blue, gold)),
+            iron.armor, Hair(HairArt.cropped, wood), Hair(FaceArt.shortBeard, wood),
+            Hat(HatArt.headband, new(gold, gold, blue)), Tool(LongTool.Banner, blue, gold)),
         new("herald", fair, Outfit(Cut.garb, new(blue, gold, gold), linen), Hair(HairArt.cropped, gold),
             Hat(HatArt.plumed, new(blue, gold, red)), Tool(HandTool.Scroll, bone, red)),
         new("auctioneer", dark, Outfit(Cut.jacket, new(red, gold, linen), slate), Hair(HairArt.cropped, linen),
@@ -47,7 +49,7 @@ static class Townsfolk
         new("guard", fair, Outfit(Cut.garb, new(red, wood, gold), red), Cape(red, gold), iron.boots, iron.armor,
             iron.gloves, iron.helm, Tool(LongTool.Spear, steel, red)),
         new("cartographer", fair, Outfit(Cut.coat, new(sand, wood, teal), moss), Hair(HairArt.ponytail, fire),
-            Hair(FaceArt.spectacles, wood), Hat(HatArt.plumed, new(teal, wood, bone)),
+            Hair(FaceArt.spectacles, steel), Hat(HatArt.plumed, new(teal, wood, bone)),
             Carry(Keepsake.Map, new(water, bone, red))),
         new("arena-master", dark, Outfit(Cut.garb, new(red, gold, gold), wood), Cape(red, gold), iron.boots,
             Plate(ArmourArt.cuirass, new(gold, gold, red)), Hair(FaceArt.shortBeard, raven),
@@ -55,16 +57,18 @@ static class Townsfolk
         new("forest-warden", fair, Outfit(Cut.jacket, new(pine, earth, sand), wood), Cape(pine, bone), verdant.boots,
             verdant.armor, Hair(HairArt.flowing, fire), verdant.helm, Tool(LongTool.Spear, bone, grass)),
         new("aqua-warden", tanned, Outfit(Cut.robe, new(water, steel, teal), slate), Cape(teal, linen), tidal.armor,
-            Hair(HairArt.flowing, teal), Hat(HatArt.crown, new(steel, steel, teal)), Tool(LongTool.Trident, gold, teal)),
+            Hair(HairArt.flowing, teal), Hat(HatArt.crown, new(steel, steel, teal)),
+            Tool(LongTool.Trident, gold, teal)),
         new("desert-warden", dark, Outfit(Cut.robe, new(sand, red, gold), bone), Cape(fire, gold),
             Hair(FaceArt.shortBeard, raven), Hat(HatArt.turban, new(linen, gold, red)), Tool(HandTool.Scimitar, steel)),
         new("sage", fair, Outfit(Cut.robe, new(blue, steel, gold), slate), Hair(HairArt.fringe, linen),
             Hair(FaceArt.longBeard, linen), Hat(HatArt.pointed, new(blue, steel, gold)),
             Carry(Keepsake.Book, new(red, bone, gold))),
-        new("druid", tanned, Outfit(Cut.tatters, new(moss, wood, grass), wood), Hat(HatArt.hood, new(moss, grass, gold)),
-            Hair(FaceArt.longBeard, earth), verdant.staff),
-        new("hunter", tanned, Outfit(Cut.jacket, new(earth, wood, bone), moss), worn.boots, Hair(HairArt.cropped, wood),
-            Hair(FaceArt.shortBeard, wood), Hat(HatArt.plumed, new(pine, wood, red)), worn.bow),
+        new("druid", tanned, Outfit(Cut.tatters, new(moss, wood, grass), wood),
+            Hat(HatArt.hood, new(moss, grass, gold)), Hair(FaceArt.longBeard, bone), verdant.staff),
+        new("hunter", tanned, Outfit(Cut.jacket, new(moss, wood, bone), earth), worn.boots,
+            Hair(HairArt.cropped, earth), Hair(FaceArt.moustache, wood),
+            Hat(HatArt.plumed, new(pine, wood, red)), worn.bow),
         new("villager-man", fair, Outfit(Cut.tunic, new(teal, wood, gold), earth), Hair(HairArt.cropped, earth),
             Hair(FaceArt.moustache, wood)),
         new("villager-woman", tanned, Outfit(Cut.dress, new(water, bone, red), bone), Apron(bone),
@@ -79,14 +83,15 @@ static class Townsfolk
 
     public static readonly Costume[] monsters =
     [
-        new("goblin-raider", new(grass, stoop: 2) { face = FaceArt.goblin, eyes = gold },
-            person => person.Trousers(wood).LegBand(grass, 0, 2).Feet(grass), worn.armor,
+        new("goblin-raider", new(sallow, stoop: 2) { face = FaceArt.goblin, eyes = red },
+            person => person.Trousers(wood).LegBand(sallow, 0, 2).Feet(sallow), worn.armor,
             Hat(HatArt.crest, new(red)), Tool(HandTool.Club, bone)),
         new("dune-bandit", tanned, Outfit(Cut.garb, new(sand, wood, red), slate), worn.boots, worn.gloves,
-            Hat(HatArt.turban, new(raven, red, red)), Hat(FaceArt.veil, new(red)), Tool(HandTool.Scimitar, steel)),
+            Hair(HairArt.fringe, raven), Hat(HatArt.turban, new(raven, red, red)), Hat(FaceArt.veil, new(red)),
+            Tool(HandTool.Scimitar, steel)),
         new("mummy", new(bone) { face = FaceArt.bandaged, eyes = teal }, person => person
             .Torso(ClothesArt.wrappings, new(bone, gold, teal)).Sleeves(earth, 0.5, 0.5).Sleeves(bone, from: 0.75)
-            .LegBand(bone, 2, 2, brighter: -1).LegBand(bone, 4, 4, brighter: -1)),
+            .LegBand(bone, 2, 2, brighter: -1).LegBand(bone, 4, 4, brighter: -1), Wielding.Unarmed(teal)),
         new("skeleton-knight", new(bone) { face = FaceArt.skull, eyes = fire }, Cape(violet, slate), iron.boots,
             person => person.Torso(ClothesArt.ribs, new(bone, violet, fire))
                 .Shoulders(ArmourArt.pauldrons.Draw(iron.rank, iron.dye)),

@@ -30,7 +30,8 @@ sealed class SketchStrip(string text)
         Canvas.FromText(string.Join('\n', rows.Select(row => row[index])), dye.ColourOf);
 }
 
-/// <summary>One thing from the front, the side and the back, each centred on the person, from frame row top down.</summary>
+/// <summary>One thing from the front, the side and the back, each centred on the person.</summary>
+/// <param name="top">The row of the frame where the drawings begin.</param>
 sealed class Turnaround(int top, string text)
 {
     readonly SketchStrip views = new(text);

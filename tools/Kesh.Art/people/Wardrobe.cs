@@ -11,11 +11,11 @@ static class Wardrobe
 
     public static readonly Wearable[] hairs =
     [
-        HairItem("short-hair", HairArt.cropped, wood, Aspect.Front),
-        HairItem("spiky-hair", HairArt.spiky, gold, Aspect.Front),
-        HairItem("long-hair", HairArt.flowing, raven, Aspect.Front),
-        HairItem("ponytail", HairArt.ponytail, red, Aspect.Side),
-        HairItem("silver-braid", HairArt.braid, steel, Aspect.Front),
+        HairItem("short-hair", HairArt.cropped, wood),
+        HairItem("spiky-hair", HairArt.spiky, gold),
+        HairItem("long-hair", HairArt.flowing, raven),
+        HairItem("ponytail", HairArt.ponytail, red),
+        HairItem("silver-braid", HairArt.braid, steel),
     ];
 
     public static readonly Wearable[] outfits =
@@ -45,8 +45,8 @@ static class Wardrobe
         if (cut == Cut.regalia) person.OnBack(ClothesArt.cape, new(dye.accent, dye.trim, dye.main));
     };
 
-    static Wearable HairItem(string name, Turnaround style, Ramp colour, Aspect aspect) =>
-        new(name, Hair(style, colour), GearIcons.Portrait(Hair(style, colour), aspect));
+    static Wearable HairItem(string name, Turnaround style, Ramp colour) =>
+        new(name, Hair(style, colour), GearIcons.Portrait(Hair(style, colour)));
 
     static Wearable OutfitItem(string name, Cut cut, Dye dye, Ramp trousers) =>
         new(name, Outfit(cut, dye, trousers), GearIcons.Garment(cut.torso, dye));
