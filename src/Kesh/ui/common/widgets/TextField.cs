@@ -1,0 +1,122 @@
+using Myra.Graphics2D;
+using Myra.Graphics2D.Brushes;
+using Myra.Graphics2D.TextureAtlases;
+using Myra.Graphics2D.UI;
+
+namespace Kesh;
+
+/// <summary>One line to type in, always shown literally. Enter submits, Escape leaves, Tab goes to the next.</summary>
+public sealed class TextField : TextBox
+{
+    readonly Interface ui;
+    readonly string placeholder;
+    Action<string>? onSubmit;
+
+    internal TextField(Interface ui, string placeholder) : base(styleName: null)
+    {
+        (this.ui, this.placeholder) = (ui, placeholder);
+        Skin skin = ui.host.skin;
+        (Background, FocusedBackground) = (skin["field"], skin["field-down"]);
+        DisabledBackground = skin["field-disabled"];
+        (Font, TextColor, DisabledTextColor) = (ui.host.fonts.Get(), Theme.text, Theme.disabled);
+        Cursor = new TextureRegion(ui.host.textures.white);
+        Selection = new SolidBrush(Theme.info * 0.4f);
+        (Height, MinWidth, Padding) = (Theme.controlHeight, 60, new Thickness(8, 6));
+        VerticalAlignment = VerticalAlignment.Center;
+    }
+
+    /// <summary>Setting it puts the caret at the end.</summary>
+    public string text
+    {
+        get => Text ?? "";
+        set
+        {
+            if (text == value) return;
+            Text = value;
+            MoveTextEnd();
+        }
+    }
+
+    /// <summary>The text as a number; 0 if it is none.</summary>
+    public long number => long.TryParse(text, out long value) ? value : 0;
+
+    /// <summary>How many characters can be typed or pasted.</summary>
+    public int limit { get; set; }
+
+    public bool digitsOnly { get; set; }
+
+    string selection => text[Math.Min(SelectStart, SelectEnd)..Math.Max(SelectStart, SelectEnd)];
+
+    public TextField OnSubmit(Action<string> action) => this.With(_ => onSubmit = action);
+
+    /// <summary>Hears of the player's edits, not of the program's.</summary>
+    public TextField OnEdit(Action<string> action) => this.With(_ => TextChangedByUser += (_, _) => action(text));
+
+    public void Focus()
+    {
+        ui.focusedField = this;
+        MoveTextEnd();
+    }
+
+    public void MoveTextEnd()
+    {
+        CursorPosition = text.Length;
+        base.OnKeyDown(Keys.End);
+    }
+
+    public override void InternalRender(RenderContext context)
+    {
+        base.InternalRender(context);
+        if (text == "") context.DrawString(Font, placeholder, ActualBounds.Location.ToVector2(), Theme.disabled);
+    }
+
+    internal void Take(InputEvent typed)
+    {
+        if (typed is InputEvent.Text(var letters)) Type(letters);
+        else if (typed is InputEvent.Key(var key, _)) Press(key);
+    }
+
+    /// <summary>The width comes from the layout, never from what has been typed.</summary>
+    protected override Point InternalMeasure(Point availableSize) => base.InternalMeasure(availableSize) with { X = 0 };
+
+    void Type(string letters)
+    {
+        foreach (char letter in letters)
+        {
+            bool fits = text.Length - selection.Length < limit;
+            if (fits && !char.IsSurrogate(letter) && (!digitsOnly || char.IsAsciiDigit(letter))) OnChar(letter);
+        }
+    }
+
+    void Press(Keys key)
+    {
+        bool control = ui.input.AnyKeyPressed(Keys.LeftControl, Keys.RightControl)
+            && !ui.input.AnyKeyPressed(Keys.LeftAlt, Keys.RightAlt);
+        switch (key)
+        {
+            case Keys.Enter when ui.input.KeyDown(key): Submit(); break;
+            case Keys.Escape: ui.focusedField = null; break;
+            case Keys.Tab: FocusNext(); break;
+            case Keys.A when control: SelectAll(); break;
+            case Keys.V when control: Type(Sdl.clipboard); break;
+            case Keys.C or Keys.X when control && !PasswordField && selection != "":
+                Sdl.clipboard = selection;
+                if (key == Keys.X) OnKeyDown(Keys.Delete);
+                break;
+            case Keys.Left or Keys.Right or Keys.Home or Keys.End or Keys.Back or Keys.Delete: OnKeyDown(key); break;
+        }
+    }
+
+    void Submit()
+    {
+        ui.focusedField = null;
+        onSubmit?.Invoke(text);
+    }
+
+    void FocusNext()
+    {
+        Widget window = this.Closest(widget => widget.Parent == null)!;
+        List<TextField> fields = [.. window.VisibleWidgets().OfType<TextField>().Where(other => other.Enabled)];
+        fields[(fields.IndexOf(this) + 1) % fields.Count].Focus();
+    }
+}
