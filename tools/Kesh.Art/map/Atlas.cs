@@ -30,7 +30,8 @@ static class Atlas
 
     public static readonly Locale
         lowZone = new("Low Zone", 404, 164), midZone = new("Mid Zone", 404, 210), highZone = new("High Zone", 404, 256),
-        arena = new("Arena", 404, 78), vipGarden = new("VIP Garden", 384, 120), trialGround = new("Trial Ground", 424, 122),
+        arena = new("Arena", 404, 78), vipGarden = new("VIP Garden", 384, 120), trialGround =
+            new("Trial Ground", 424, 122),
         staffRoom = new("gm", 420, 40), jail = new("Jail", 404, 18), cell = new("Interrogation Cell", 435, 12);
 
     public static readonly Locale[] villages = [hearthstead, fernhollow, tidewatch, sunspire];
@@ -43,7 +44,8 @@ static class Atlas
 
     public static readonly Locale[] landmarks =
     [
-        oldMill, standingStones, watchtower, druidsGrove, treantsGlade, goblinCamp, shipwreck, drownedRuin, oasis, pyramid,
+        oldMill, standingStones, watchtower, druidsGrove, treantsGlade, goblinCamp, shipwreck, drownedRuin, oasis,
+        pyramid,
         banditCamp, fallenKeep, graveyard, dragonsLair, fireShrine, waterShrine, thunderShrine, windShrine, earthShrine,
     ];
 
@@ -56,7 +58,8 @@ static class Atlas
     {
         new("Slime", 198, 164), new("Field Rat", 174, 114), new("Wild Boar", 100, 166), new("Hornet", 204, 124),
         new("Sporeling", 116, 72), new("Grey Wolf", 50, 76), goblinCamp with { name = "Goblin Raider" },
-        new("Shore Crab", 42, 220), new("Bog Toad", 138, 214), new("Marsh Wisp", 178, 222), new("Tide Serpent", 144, 254),
+        new("Shore Crab", 42, 220), new("Bog Toad", 138, 214), new("Marsh Wisp", 178, 222),
+        new("Tide Serpent", 144, 254),
         new("Scorpion", 238, 210), banditCamp with { name = "Dune Bandit" }, new("Mummy", 264, 250),
         new("Sand Golem", 324, 246), fallenKeep with { name = "Skeleton Knight" }, new("Cinder Imp", 272, 50),
         graveyard with { name = "Wraith" },

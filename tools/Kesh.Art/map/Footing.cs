@@ -10,6 +10,7 @@ sealed class Footing
     const double clearance = 0.45;
 
     static readonly Plot grid = Land.bounds.Scaled(samples);
+    static readonly (int x, int y)[] steps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
     readonly int[,] areas = new int[Land.width * samples + 1, Land.height * samples + 1];
 
@@ -42,7 +43,7 @@ sealed class Footing
         {
             if (!grid.Contains(at.x, at.y) || areas[at.x, at.y] != unvisited) continue;
             areas[at.x, at.y] = area;
-            foreach (var step in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }) open.Push((at.x + step.Item1, at.y + step.Item2));
+            foreach ((int x, int y) in steps) open.Push((at.x + x, at.y + y));
         }
     }
 }

@@ -7,22 +7,26 @@ namespace Kesh.Art;
 /// <summary>The continent, its river and its roads.</summary>
 static class Geography
 {
+    static readonly (int x, int y, int rx, int ry)[] bays =
+        [(66, 272, 44, 35), (8, 134, 30, 14), (226, 284, 15, 30), (186, 0, 16, 28), (366, 208, 28, 17)];
+
     /// <summary>Tiles from the sea; negative in it.</summary>
     public static double Inland(int x, int y)
     {
         const double rounding = 36;
         (double u, double v) = (Math.Abs(x - 186) - 168 + rounding, Math.Abs(y - 143) - 131 + rounding);
         double coast = rounding - double.Hypot(Math.Max(u, 0), Math.Max(v, 0)) + 9 * Rolling(x, y, 26, 9);
-        double Bay(int bx, int by, double rx, double ry) =>
+        double FromBay(int bx, int by, double rx, double ry) =>
             (double.Hypot((x - bx) / rx, (y - by) / ry) - 1) * Math.Min(rx, ry) + 3 * Rolling(x, y, 12, 11);
-        return new[] { coast, Bay(66, 272, 44, 35), Bay(8, 134, 30, 14), Bay(226, 284, 15, 30), Bay(186, 0, 16, 28), Bay(366, 208, 28, 17) }.Min();
+        return Math.Min(coast, bays.Min(bay => FromBay(bay.x, bay.y, bay.rx, bay.ry)));
     }
 
     public static void Shape(Land land)
     {
         foreach ((int x, int y) in Land.bounds.Points()) land[x, y] = GroundAt(x, y);
 
-        var river = Band(2.8, 1.2, (174, 58), (158, 78), (138, 90), (128, 104), (128, 120), (120, 138), (122, 154), (126, 172),
+        var river = Band(2.8, 1.2, (174, 58), (158, 78), (138, 90), (128, 104), (128, 120), (120, 138), (122, 154),
+            (126, 172),
             (118, 190), (110, 208), (113, 228), (118, 250), (110, 284));
         land.Cover(river.Concat(Blob(174, 58, 15, 10)).Where(at => !land[at.x, at.y].IsSolid), shallows);
         land.Cover(Blob(174, 58, 9, 5), deeps);
@@ -41,7 +45,8 @@ static class Geography
         Biome biome = Biome.At(x, y);
         if (inland < biome.beachWidth) return beach;
 
-        bool IsNear(Biome other) => Biome.At(x + 5, y) == other || Biome.At(x, y - 5) == other || Biome.At(x - 5, y) == other;
+        bool IsNear(Biome other) =>
+            Biome.At(x + 5, y) == other || Biome.At(x, y - 5) == other || Biome.At(x - 5, y) == other;
         bool isParched = biome == Biome.grassland || biome == Biome.swamp;
         return isParched && (IsNear(Biome.desert) || IsNear(Biome.waste)) ? scrub : biome.GroundAt(x, y);
     }
@@ -49,12 +54,16 @@ static class Geography
     static void Highways(Land land)
     {
         void Road(params (int x, int y)[] way) => Pave(land, Band(1.7, 0.3, way));
-        Road(hearthstead.At(), (160, 136), (156, 124), (146, 118), (136, 112), (120, 112), (108, 102), (100, 91), fernhollow.At());
-        Road(hearthstead.At(), (138, 153), (130, 153), (114, 153), (98, 148), (80, 156), (72, 184), (76, 204), (72, 216), tidewatch.At());
+        Road(hearthstead.At(), (160, 136), (156, 124), (146, 118), (136, 112), (120, 112), (108, 102), (100, 91),
+            fernhollow.At());
+        Road(hearthstead.At(), (138, 153), (130, 153), (114, 153), (98, 148), (80, 156), (72, 184), (76, 204),
+            (72, 216), tidewatch.At());
         Road(hearthstead.At(), (160, 172), (152, 184), (128, 190), (110, 190), (92, 198), (76, 204));
         Road(hearthstead.At(), (184, 153), (200, 149), (222, 152), (234, 168), (248, 183), sunspire.At());
-        Road(tidewatch.At(), (92, 228), (104, 228), (122, 228), (140, 230), (160, 234), (184, 236), (210, 226), (236, 226), (262, 210), (268, 200), sunspire.At());
-        Road((222, 152), (234, 140), (242, 120), (250, 104), fallenKeep.At(), (266, 78), (288, 74), (312, 70), (318, 60), dragonsLair.At());
+        Road(tidewatch.At(), (92, 228), (104, 228), (122, 228), (140, 230), (160, 234), (184, 236), (210, 226),
+            (236, 226), (262, 210), (268, 200), sunspire.At());
+        Road((222, 152), (234, 140), (242, 120), (250, 104), fallenKeep.At(), (266, 78), (288, 74), (312, 70),
+            (318, 60), dragonsLair.At());
         Road(sunspire.At(), (268, 166), (280, 150), (292, 128), (294, 100), (288, 74));
     }
 

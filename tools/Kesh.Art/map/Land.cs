@@ -57,7 +57,8 @@ sealed class Land
     {
         foreach ((int x, int y) in points.Where(at => Remoteness(at.x, at.y) > 0))
             foreach ((int i, int j) in Plot.Around(x, y, 2 * elbowRoom, 2 * elbowRoom).Points())
-                if (bounds.Contains(i, j)) nearness[i, j] = Math.Max(nearness[i, j], elbowRoom - double.Hypot(i - x, j - y));
+                if (bounds.Contains(i, j))
+                    nearness[i, j] = Math.Max(nearness[i, j], elbowRoom - double.Hypot(i - x, j - y));
     }
 
     public void Cover(IEnumerable<(int x, int y)> points, Terrain terrain)

@@ -48,7 +48,9 @@ sealed class MapFile(Land land, Marks marks)
 
     static JsonObject Reference(string source, int firstId) => new() { ["firstgid"] = firstId, ["source"] = source };
 
-    /// <summary>A cell's tile on each layer. A terrain also lies under all higher ones, so no gap shows between them.</summary>
+    /// <summary>
+    /// A cell's tile on each layer. A terrain also lies under all higher ones, so no gap shows between them.
+    /// </summary>
     int[] Stack(int x, int y)
     {
         int[] stack = new int[layerNames.Length];
@@ -73,7 +75,8 @@ sealed class MapFile(Land land, Marks marks)
 
         JsonObject layer = TiledJson.Layer("tilelayer", name);
         (layer["width"], layer["height"]) = (Land.width, Land.height);
-        (layer["encoding"], layer["compression"], layer["data"]) = ("base64", "zlib", Convert.ToBase64String(packed.ToArray()));
+        (layer["encoding"], layer["compression"], layer["data"]) =
+            ("base64", "zlib", Convert.ToBase64String(packed.ToArray()));
         return layer;
     }
 

@@ -37,7 +37,8 @@ sealed class Marks(Land land)
         if (open.Length < count) throw new InvalidOperationException($"No room for {count} of {name} in {region}.");
 
         for (int i = 0; i < count; i++)
-            Point(type, name, open.OrderBy(at => Noise.At(at.x, at.y, i)).Take(12).MaxBy(DistanceToNextPoint), properties);
+            Point(type, name, open.OrderBy(at => Noise.At(at.x, at.y, i)).Take(12).MaxBy(DistanceToNextPoint),
+                properties);
     }
 
     /// <summary>Whatever would strand a player or a creature, and any way into a place that must have none.</summary>
@@ -51,12 +52,14 @@ sealed class Marks(Land land)
         foreach (Locale place in Atlas.closedOff)
             if (Atlas.closedOff.Append(Atlas.hearthstead).Count(other => AreaOf(other) == AreaOf(place)) > 1)
                 yield return $"{place} is not closed off.";
-        foreach (Mark mark in all.Where(mark => mark.IsPoint && !reachable.Contains(final.AreaAt(mark.plot.left, mark.plot.top))))
+        foreach (Mark mark in all.Where(mark =>
+            mark.IsPoint && !reachable.Contains(final.AreaAt(mark.plot.left, mark.plot.top))))
             yield return $"{mark.type} '{mark.name}' at {mark.plot.centre} is not on reachable ground.";
     }
 
     static HashSet<int> Reachable(Footing footing) =>
-        [.. Atlas.closedOff.Append(Atlas.hearthstead).Select(at => footing.AreaAt(at.x, at.y)).Except([Footing.blocked])];
+        [.. Atlas.closedOff.Append(Atlas.hearthstead).Select(at => footing.AreaAt(at.x, at.y))
+            .Except([Footing.blocked])];
 
     double DistanceToNextPoint((int x, int y) at) => all.Where(mark => mark.IsPoint)
         .Select(mark => double.Hypot(mark.plot.left - at.x, mark.plot.top - at.y)).DefaultIfEmpty().Min();

@@ -4,15 +4,21 @@ namespace Kesh.Art;
 static class Outlines
 {
     /// <summary>Hills with smaller hills on them, from -1 to 1.</summary>
-    public static double Rolling(double x, double y, double size, int seed) =>
-        1.4 * Noise.Smooth(x / size, y / size, seed) + 0.6 * Noise.Smooth((x + y * 0.4) / size * 2.7, (y - x * 0.4) / size * 2.7, seed + 1) - 1;
+    public static double Rolling(double x, double y, double size, int seed)
+    {
+        // Turned, because the noise's own grid would show as straight shores.
+        (double u, double v) = ((0.8 * x + 0.6 * y) / size, (0.8 * y - 0.6 * x) / size);
+        return 1.4 * Noise.Smooth(u, v, seed) + 0.6 * Noise.Smooth((u + v) * 2, (v - u * 0.6) * 2, seed + 1) - 1;
+    }
 
     /// <summary>An oval with an uneven edge.</summary>
     public static IEnumerable<(int x, int y)> Blob(double x, double y, double rx, double ry) =>
         Plot.Around(x, y, rx * 3, ry * 3).Points().Where(at =>
             double.Hypot((at.x - x) / rx, (at.y - y) / ry) < 1 + Rolling(at.x, at.y, 6, 15) * Math.Min(0.3, 2.5 / ry));
 
-    /// <summary>A band that curves through every waypoint, wider or narrower by up to <paramref name="swell"/>.</summary>
+    /// <summary>
+    /// A band that curves through every waypoint, wider or narrower by up to <paramref name="swell"/>.
+    /// </summary>
     public static IEnumerable<(int x, int y)> Band(double radius, double swell, params (int x, int y)[] way) =>
         (from leg in Enumerable.Range(0, way.Length - 1)
          from step in Enumerable.Range(0, 101)

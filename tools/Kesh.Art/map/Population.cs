@@ -13,9 +13,11 @@ static class Population
 
     static void NamePlaces(Marks marks)
     {
-        foreach ((int index, int east) in Villages.daises.Index()) marks.Point("Place", $"Selection {index + 1}", forecourt.At(east));
+        foreach ((int index, int east) in Villages.daises.Index())
+            marks.Point("Place", $"Selection {index + 1}", forecourt.At(east));
         marks.Point("Place", "Selection Camera", forecourt.x + Villages.daises.Average(), forecourt.y - 1);
         foreach (Locale place in closedOff) marks.Point("Place", place.name, place.At());
-        foreach (Locale place in villages.Concat(regions).Concat(landmarks)) marks.Point("Place", place.name, place.At(), ("onMap", true));
+        foreach (Locale place in villages.Concat(regions).Concat(landmarks))
+            marks.Point("Place", place.name, place.At(), ("onMap", true));
     }
 }

@@ -45,7 +45,11 @@ sealed class Site(Land land, Locale origin)
 
     public Site Put(string prop, params (double x, double y)[] feet)
     {
-        foreach ((double x, double y) in feet) land.Put(prop, origin.x + x, origin.y + y);
+        foreach ((double x, double y) in feet)
+        {
+            land.Put(prop, origin.x + x, origin.y + y);
+            land.Tame([origin.At((int)x, (int)y)]);
+        }
         return this;
     }
 
@@ -72,7 +76,8 @@ sealed class Site(Land land, Locale origin)
 
     public Site Sow(Canvas[] decals, int left, int top, int right, int bottom)
     {
-        foreach ((int x, int y) in Between(left, top, right - 1, bottom - 1)) land.Lay(Wilderness.Pick(decals, x, y), x, y);
+        foreach ((int x, int y) in Between(left, top, right - 1, bottom - 1))
+            land.Lay(Wilderness.Pick(decals, x, y), x, y);
         return this;
     }
 
@@ -96,7 +101,8 @@ sealed class Site(Land land, Locale origin)
 
     /// <summary>A fence round a rectangle of even width, with a gate at the west end of its north side.</summary>
     public Site Pen(int left, int top, int right, int bottom) =>
-        Fence(left + 4, right, top).Fence(left, right, bottom).SideFence(left, top, bottom).SideFence(right, top, bottom);
+        Fence(left + 4, right, top).Fence(left, right, bottom).SideFence(left, top, bottom)
+            .SideFence(right, top, bottom);
 
     IEnumerable<(int x, int y)> Between(int left, int top, int right, int bottom) =>
         new Plot(origin.x + left, origin.y + top, right - left, bottom - top).Points();

@@ -28,7 +28,8 @@ static class TiledJson
     };
 
     public static void SetImage(JsonObject owner, string sprite, Canvas picture) =>
-        (owner["image"], owner["imagewidth"], owner["imageheight"]) = ($"../sprites/{sprite}", picture.width, picture.height);
+        (owner["image"], owner["imagewidth"], owner["imageheight"]) =
+            ($"../sprites/{sprite}", picture.width, picture.height);
 
     /// <param name="pixels">Where it lies, in pixels.</param>
     public static JsonObject Object(int id, Plot pixels) => new()
@@ -58,7 +59,8 @@ static class TiledJson
         List(properties.Select(property => new JsonObject
         {
             ["name"] = property.name,
-            ["type"] = property.value switch { bool => "bool", int or long => "int", double or float => "float", _ => "string" },
+            ["type"] = property.value switch { bool => "bool", int or long => "int", double or float => "float", _ =>
+                "string" },
             ["value"] = JsonSerializer.SerializeToNode(property.value),
         }));
 

@@ -25,54 +25,79 @@ sealed class Wilderness(Land land)
 
     public static T Pick<T>(T[] choices, int x, int y) => choices[(int)(Noise.At(x, y, 61) * choices.Length)];
 
-    bool IsFree((int x, int y) at, int margin) => land.Remoteness(at.x, at.y) > 2.5
-        && !Plot.Around(at.x, at.y, 2 * margin, 2 * margin).Points().Any(near => land[near.x, near.y].IsSolid);
+    bool IsFree((int x, int y) at, int margin) => land.Remoteness(at.x, at.y) > 2.5 && IsOpen(at, margin);
+
+    bool IsOpen((int x, int y) at, int margin) =>
+        !Plot.Around(at.x, at.y, 2 * margin, 2 * margin).Points().Any(near => land[near.x, near.y].IsSolid);
 
     IEnumerable<(int x, int y)> Patches(Biome biome, double share, double size, int seed) =>
         from spot in biomes
         let at = spot.Key
-        where spot.Value == biome && share > 0 && land[at.x, at.y] != beach | biome == Biome.desert
+        where spot.Value == biome && share > 0 && Geography.Inland(at.x, at.y) > biome.beachWidth
         let shyness = Math.Max(0, 6 - land.Remoteness(at.x, at.y)) * 0.07
         where Rolling(at.x, at.y, size, seed) - shyness > (0.5 - share) * 1.5 && IsFree(at, 3)
         select at;
 
-    /// <summary>Tries a staggered grid of spots, far enough apart to walk between trunks that stand in the open.</summary>
+    /// <summary>Trees and rocks stand on a staggered grid, shaken so that it does not show.</summary>
     void Plant()
     {
         foreach (((int x, int y), Biome biome) in biomes)
         {
-            if (y % 2 != 0 || (x + y / 2 % 2) % 3 != 0) continue;
-            string? prop = land[x, y] == thicket ? Pick(biome.trees, x, y) : LoneProp(biome, x, y);
-            if (prop != null) land.Put(prop, x + Noise.At(x, y, 1) - 0.5, y + Noise.At(x, y, 2) * 0.8, isWild: true);
+            bool isOnGrid = y % 2 == 0 && (x + y / 2 % 2) % 3 == 0;
+            string[] choices = land[x, y] == thicket ? InThicket(biome, x, y, isOnGrid) : isOnGrid
+                ? InTheOpen(biome, x, y) : [];
+            if (choices.Length == 0) continue;
+            land.Put(Pick(choices, x, y), x + Noise.At(x, y, 1) - 0.5, y + Noise.At(x, y, 2) * 0.6, isWild: true);
         }
     }
 
-    string? LoneProp(Biome biome, int x, int y)
+    /// <summary>Bushes hem a thicket, to show where walking ends.</summary>
+    string[] InThicket(Biome biome, int x, int y, bool isOnGrid)
     {
-        double luck = Noise.At(x, y, 71) / (1 + 1.6 * Rolling(x, y, 10, 73) is > 0.1 and var clump ? clump : 0.1);
-        Plot around = Plot.Around(x, y, 2, 2);
-        if (land.Throughout(around) == granite.top) return luck < 0.3 ? Pick(["fir", "fir-young", "rock", "bush"], x, y) : null;
-        if (land.Throughout(around) == basalt.top) return luck < 0.1 ? Pick(["black-crag", "black-rock"], x, y) : null;
-        if (luck > biome.density || !IsFree((x, y), 1) || land.Remoteness(x, y - 2) < 1.5) return null;
-        return land[x, y] == beach && biome != Biome.desert ? Pick(["palm", "palm-leaning", "rock"], x, y) : Pick(biome.growth, x, y);
+        if (isOnGrid) return biome.trees;
+        bool isHem = land[x, y + 1] != thicket || land[x - 1, y] != thicket || land[x + 1, y] != thicket;
+        return isHem && Noise.At(x, y, 3) < 0.8 ? ["bush-dark", "bush-dark", "bush"] : [];
     }
+
+    string[] InTheOpen(Biome biome, int x, int y)
+    {
+        double luck = Noise.At(x, y, 71) / Math.Max(0.3, 1 + 1.8 * Rolling(x, y, 10, 73));
+        Terrain? ground = land.Throughout(Plot.Around(x, y, 2, 2));
+        if (ground == granite.top) return luck < 0.5 ? ["fir", "fir-young", "boulder"] : [];
+        if (ground == basalt.top) return luck < 0.15 ? Biome.waste.tall : [];
+        if (ground == mesa.top) return luck < 0.2 ? Biome.desert.tall : [];
+        if (luck > biome.density || !IsOpen((x, y), 1)) return [];
+        if (land[x, y] == beach && biome != Biome.desert)
+            return biome == Biome.seaside ? ["palm", "palm-leaning", "rock"] : ["rock"];
+
+        bool isRemote = land.Remoteness(x, y) > 2 && land.Remoteness(x, y - 2) > 1.5;
+        if (isRemote) return Noise.At(x, y, 4) < 0.6 ? biome.tall : biome.low;
+        bool isHunted = Atlas.huntingGrounds.Values.Any(plot => plot.Contains(x, y)) && luck < biome.density / 2;
+        return (isHunted || land.Remoteness(x, y) > 0) && IsVacant(biome, x, y) ? biome.low : [];
+    }
+
+    bool IsVacant(Biome biome, int x, int y) =>
+        Plot.Around(x, y, 2, 2).Points().All(at => biome.grounds.Contains(land[at.x, at.y]))
+        && !land.props.Any(prop => !prop.IsWild && double.Hypot(prop.x - x, prop.y - y) < 4);
 
     void Strew(int x, int y)
     {
         if (land.Throughout(new Plot(x, y, 1, 1)) is not { } ground) return;
         (Canvas[] litter, double chance) = LitterOn(ground, x, y);
-        if (Noise.At(x, y, 81) < chance * (1 + 2 * Rolling(x, y, 5, 83))) land.details.TryAdd((x, y), new Detail(Pick(litter, x, y)));
+        if (Noise.At(x, y, 81) < chance * (1 + 2 * Rolling(x, y, 5, 83)))
+            land.details.TryAdd((x, y), new Detail(Pick(litter, x, y)));
     }
 
     (Canvas[] litter, double chance) LitterOn(Terrain ground, int x, int y)
     {
         if (ground == bog) return ([.. Decals.lilies, Decals.reeds[1]], 0.16);
-        if (ground == road || ground == ashRoad) return (Decals.desertPebbles, 0.04);
+        if (ground == longGrass) return (Decals.flowers, 0.08);
+        if (ground == road || ground == ashRoad) return (Decals.desertPebbles, 0.07);
         if (ground == scrub || ground == mesa.top) return (Decals.dryTufts, 0.08);
         if (ground == granite.top) return (Decals.tufts, 0.1);
         if (ground == beach && Geography.Inland(x, y) < 14) return ([.. Decals.shells[..2], Decals.pebbles[0]], 0.03);
         if (ground == beach) return (Decals.desertPebbles, 0.02);
-        Biome? biome = Biome.all.Prepend(biomes.GetValueOrDefault((x, y))).FirstOrDefault(b => b?.grounds.Contains(ground) == true);
-        return biome == null ? ([], 0) : (biome.litter, biome.litterDensity);
+        Biome? biome = biomes.GetValueOrDefault((x, y)) ?? Biome.all.FirstOrDefault(kind => kind.grounds[0] == ground);
+        return biome != null && biome.grounds.Contains(ground) ? (biome.litter, biome.litterDensity) : ([], 0);
     }
 }

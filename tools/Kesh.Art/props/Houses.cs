@@ -26,7 +26,8 @@ static class Houses
         Gabled("lodge", 128, logs, moss, gable: 64),
         Gabled("fisher-hut", 80, clapboard, water), Gabled("harbour-shop", 96, clapboard, teal, gable: 44, sign: gold),
         Gabled("harbour-hall", 128, clapboard, water, gable: 60),
-        Adobe("adobe-house", 80, red, null), Adobe("adobe-shop", 96, violet, bone), Adobe("adobe-palace", 128, teal, teal),
+        Adobe("adobe-house", 80, red, null), Adobe("adobe-shop", 96, violet, bone),
+        Adobe("adobe-palace", 128, teal, teal),
     ];
 
     public static Canvas Door(this Canvas house, int middle, Ramp frame)
@@ -39,7 +40,8 @@ static class Houses
     }
 
     public static Canvas Loophole(this Canvas house, int middle, int top) => house
-        .Archway(middle, top, 8, 12, (_, _) => wood[0]).Archway(middle, top + 1, 6, 10, (x, y) => gold[y < 4 && x < 4 ? 4 : 3])
+        .Archway(middle, top, 8, 12, (_, _) => wood[0])
+        .Archway(middle, top + 1, 6, 10, (x, y) => gold[y < 4 && x < 4 ? 4 : 3])
         .Rect(middle - 3, top + 6, 6, 1, wood[1]);
 
     public static double Tiles(int x, int y) => ((x + y / 5 % 2 * 3) % 6, y % 5) switch
@@ -70,13 +72,15 @@ static class Houses
             .Taper(middle, chimneyHeight, roofHeight, house.width - 2 * style.hip, house.width, (x, y, across) =>
                 roof.Tone(y < 3 ? 3.4 - y * 0.7 : y >= roofHeight - 2 ? 0.6
                     : 2.5 - y / 15 * 0.3 + style.roofing(x, y) + (across < -0.93 ? 0.8 : across > 0.9 ? -0.8 : 0)))
-            .Rect(width - 14, 9, 3, 14, shadow).Panel(width - 24, 2, 10, 19, (x, y) => stone.Tone(2.6 - x / 7 + Blocks(x, y, 5, 4)))
+            .Rect(width - 14, 9, 3, 14, shadow)
+            .Panel(width - 24, 2, 10, 19, (x, y) => stone.Tone(2.6 - x / 7 + Blocks(x, y, 5, 4)))
             .Slab(width - 25, 0, 12, 4, stone, 2.8).Rect(width - 22, 1, 6, 1, ink);
         if (gable > 0) Gable(house, gable, style, roof);
         for (int offset = 26; offset < width / 2 - 10; offset += 23)
             foreach (int side in new[] { -1, 1 })
                 Window(house, middle + side * offset, eave + 13, style.trim);
-        if (sign != null) house.Slab(middle + 13, eave + 3, 13, 10, wood, 1.5).Ball(middle + 19.5, eave + 8, 3.5, 3.5, sign);
+        if (sign != null)
+            house.Slab(middle + 13, eave + 3, 13, 10, wood, 1.5).Ball(middle + 19.5, eave + 8, 3.5, 3.5, sign);
         return Prop.Square(name, house.Door(middle, stone), width, 52);
     }
 
@@ -85,7 +89,7 @@ static class Houses
         (int middle, int rise, int eave) = (house.width / 2, width / 2, chimneyHeight + roofHeight + 4);
         for (int back = 12; back >= 0; back--)
         {
-            house.Taper(middle, eave - rise - back, rise, 2, width + 6, (x, y, across) =>
+            house.Taper(middle, eave - rise - back, rise, 2, width + 6, (_, _, across) =>
                 roof.Tone((across < 0 ? 3.1 : 1.3) + (back < 2 ? -1 : back == 12 || back % 4 == 0 ? -0.6 : 0)));
         }
         house.Taper(middle, eave - rise + 3, rise - 3, 0, width, (_, _, _) => wood[1])
@@ -95,7 +99,8 @@ static class Houses
 
     static void Window(Canvas house, int middle, int top, Ramp trim) => house
         .Slab(middle - 9, top, 18, 13, trim, 1.8).Rect(middle - 6, top, 12, 13, wood[0])
-        .Panel(middle - 5, top + 1, 10, 11, (x, y) => x == 5 || y == 5 ? wood[2] : water[(x + y) % 9 < 2 ? 4 : y < 2 ? 1 : 3])
+        .Panel(middle - 5, top + 1, 10, 11, (x, y) =>
+            x == 5 || y == 5 ? wood[2] : water[(x + y) % 9 < 2 ? 4 : y < 2 ? 1 : 3])
         .Slab(middle - 7, top + 14, 14, 4, wood)
         .Panel(middle - 7, top + 12, 14, 3, (x, y) => (x + y * 2) % 4 == 0 ? rose[3] : grass[3 - y]);
 
@@ -105,14 +110,17 @@ static class Houses
         int middle = width / 2;
         house.Slab(0, 24, width, 32, sand, 3.4).Slab(4, 28, width - 8, 23, sand, 1.6).Rect(4, 28, width - 8, 4, shadow)
             .Panel(0, 56, width, 44, (x, y) => sand.Tone((y > 37 || x > width - 4 ? 1.2 : 2.1)
-                + (Noise.Smooth(x / 9.0, y / 6.0, width) > 0.66 ? Blocks(x, y, 8, 4) * 0.7 - 0.2 : 0)).Tinted(skin[2], 0.3))
+                + (Noise.Smooth(x / 9.0, y / 6.0, width) > 0.66 ? Blocks(x, y, 8, 4) * 0.7 - 0.2 : 0))
+                    .Tinted(skin[2], 0.3))
             .Panel(0, 56, width, 3, (x, y) => (x / 2 + y) % 3 == 0 ? bone[4] : cloth[2]);
         for (int x = 5; x < width - 4; x += 11) house.Rect(x + 1, 63, 3, 3, shadow).Slab(x, 61, 3, 3, wood);
-        if (dome == null) house.Slab(10, 35, 22, 12, cloth).Ball(width - 16, 42, 5, 6, earth).Ball(width - 26, 45, 4, 4, teal);
+        if (dome == null)
+            house.Slab(10, 35, 22, 12, cloth).Ball(width - 16, 42, 5, 6, earth).Ball(width - 26, 45, 4, 4, teal);
         else house.Column(middle, 36, 12, width * 0.44, width * 0.44, sand, 2.8)
             .Stamp(new Canvas(width, 39).Ball(middle, 33, width * 0.24, width * 0.2, dome), 0, 0)
             .Column(middle, 26 - width / 5, 9, 1, 4, gold, 3);
-        for (int offset = 26; offset < middle - 8; offset += 22) house.Loophole(middle - offset, 73).Loophole(middle + offset, 73);
+        for (int offset = 26; offset < middle - 8; offset += 22)
+            house.Loophole(middle - offset, 73).Loophole(middle + offset, 73);
         house.Door(middle, bone).Rect(middle - 15, 70, 30, 3, shadow)
             .Taper(middle, 61, 9, 28, 34, (x, y, _) => (x / 4 % 2 == 0 ? cloth : bone).Tone(y > 6 ? 1.8 : 2.8));
         return Prop.Square(name, house, width, 52);

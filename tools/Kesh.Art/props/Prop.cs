@@ -15,18 +15,21 @@ sealed record Prop(string name, Canvas picture, params Plot[] footprint)
         return Stand(name, picture, drawing, width, depth);
     }
 
-    /// <summary>Outlines a drawing and stands it on a square shadow.</summary>
+    /// <summary>Outlines a drawing and lets its lower part cast a shadow to the right.</summary>
     public static Prop Square(string name, Canvas drawing, int width, int depth)
     {
-        Canvas picture = Framed(drawing);
-        picture.Rect((picture.width - width) / 2 + 1, picture.height - depth - 1, width + Math.Min(5, depth / 3), depth + 1, shadow);
+        int reach = Math.Clamp(depth / 3, 2, sideMargin);
+        Canvas picture = Framed(drawing).Paint((x, y) =>
+            y > drawing.height - depth && drawing[x - sideMargin - reach, y - 1 - footMargin].a == 255 ? shadow
+                : clear);
         return Stand(name, picture, drawing, width, depth);
     }
 
     /// <summary>The same, blocking only at its two ends, so that one can walk through.</summary>
     public Prop OnLegs(int width) => this with
     {
-        footprint = [footprint[0] with { width = width }, footprint[0] with { left = footprint[0].right - width, width = width }],
+        footprint = [footprint[0] with { width = width },
+            footprint[0] with { left = footprint[0].right - width, width = width }],
     };
 
     static Canvas Framed(Canvas drawing) => new(drawing.width + 2 * sideMargin, drawing.height + 1 + footMargin);

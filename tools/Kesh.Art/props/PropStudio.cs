@@ -16,7 +16,8 @@ sealed class PropStudio : Studio
         foreach (Prop prop in props) Save($"sprites/props/{prop.name}.png", prop.picture);
 
         JsonObject tileset = TiledJson.Tileset(
-            "props", props.Max(prop => prop.picture.width), props.Max(prop => prop.picture.height), props.Length, columns: 0);
+            "props", props.Max(prop => prop.picture.width), props.Max(prop => prop.picture.height), props.Length,
+            columns: 0);
         tileset["tiles"] = TiledJson.List(props.Select(Describe));
         Save("maps/props.tsj", TiledJson.Encode(tileset));
     }

@@ -59,14 +59,31 @@ static class Borders
         _ => clear,
     };
 
-    /// <summary>The upper edge of a cliff or wall: a lit lip, with bare rock where no face is seen.</summary>
-    public static Func<Verge, Rgba> Brink(Ramp rock, double shade) => at => at.depth switch
+    /// <summary>
+    /// The upper edge of a cliff: a lit lip, and a rim of bare rock on the sides where no face is seen.
+    /// </summary>
+    public static Func<Verge, Rgba> Brink(Func<Texel, Rgba> rock) => at => at.depth switch
     {
-        > 4 => at.surface,
-        > 2.8 => at.surface.Tinted(white, 0.2),
-        > 1.6 => rock.Tone(shade + 1),
-        > 0 => rock.Tone(shade),
-        > -2 when at.north < -0.3 => ink.Faded(0.4),
+        > 5.2 => at.surface,
+        > 4 => at.surface.Tinted(white, 0.25),
+        > 3 => rock(at.texel).Tinted(ink, 0.45),
+        > 0 => rock(at.texel).Tinted(white, at.north > -0.3 ? 0.14 : 0),
+        _ when at.north < -0.3 => clear,
+        > -3 => rock(at.texel).Tinted(ink, 0.15),
+        > -4.2 => rock(at.texel).Tinted(ink, 0.65),
+        > -6 => ink.Faded(0.18),
+        _ => clear,
+    };
+
+    /// <summary>The upper edge of a wall.</summary>
+    public static Func<Verge, Rgba> Battlements(Ramp ramp) => at => at.depth switch
+    {
+        > 7 => at.surface,
+        > 6 => at.surface.Tinted(ink, 0.3),
+        > 1 when (at.north == 0 ? at.texel.y : at.texel.x) % 8 < 3 => ramp.Tone(1.2),
+        > 1 => ramp.Tone(at.depth > 2 ? 3.6 : 2.4),
+        > 0 => ramp[0].Tinted(ink, 0.4),
+        > -3 => shadow,
         _ => clear,
     };
 }

@@ -5,8 +5,9 @@ namespace Kesh.Art;
 /// <summary>Things that lie flat on the ground and are walked over, each one or more whole tiles.</summary>
 static class Decals
 {
-    const string bloom = ".3.\n3o3\n.2.\n.g.", tuft = "..3...\n3.2..3\n2.2.32\n12121.\n.010..";
-    const string pebble = ".33.\n3221\n.00.", cap = ".333.\n3w232\n.1w1.\n..w..", leaf = ".32\n21.";
+    const string bloom = ".343.\n34o43\n23332\n.2g2.\ng.g.g\n.ggg.";
+    const string tuft = "...4...\n4..3..4\n3.43.43\n.3232.2\n.21212.\n.00100.";
+    const string pebble = ".33.\n3221\n.00.", cap = ".3332.\n3w32w2\n122221\n..ww..\n.gwwg.", leaf = "..32\n.321\n21..";
     const string reed = "..b...\n..b..b\nb.3..b\nb.2..3\n3.2.32\n2.2.2.\n.2212.\n.1101.";
     const string pad = ".3332.\n33222.\n322..1\n.2211.", bones = "3....3\n.3332.\n2....1";
     const string skull = ".333.\n33332\n30302\n.322.\n.2.1.", shell = ".33.\n3432\n.21.", spark = ".1.\n131\n.1.";
@@ -16,19 +17,22 @@ static class Decals
         flowers = [.. new[] { rose, gold, bone, blue, red }.SelectMany(ramp => Strew(bloom, ramp))],
         tufts = Strew(tuft, grass), dryTufts = Strew(tuft, moss), pebbles = Strew(pebble, stone),
         desertPebbles = Strew(pebble, earth), toadstools = Strew(cap, red), leaves = Strew(leaf, gold),
-        reeds = Strew(reed, moss), lilies = Strew(pad, grass), shells = Strew(shell, rose), embers = Strew(spark, fire),
+        reeds = Strew(reed, grass), lilies = Strew(pad, grass), shells = Strew(shell, rose), embers =
+            Strew(spark, fire),
         remains = [Strew(bones, bone)[0], Strew(skull, bone)[0]],
         crops = [Planted(grass), Planted(fire)];
 
-    public static readonly Canvas runeCircle = Ring(4, teal), dragonSeal = Ring(10, fire), duelRing = Ring(10, bone);
-    public static readonly Canvas dais = new Canvas(32, 32).Ellipse(16, 17, 15, 10, stone[1]).Ellipse(16, 16, 15, 9, gold[2])
+    public static readonly Canvas runeCircle = Ring(4, teal), dragonSeal = Ring(10, fire), duelRing = Ring(10, red);
+    public static readonly Canvas dais =
+        new Canvas(32, 32).Ellipse(16, 17, 15, 10, stone[1]).Ellipse(16, 16, 15, 9, gold[2])
         .Ellipse(16, 16, 13, 7.5, bone[3]).Ellipse(16, 16, 9, 5, bone[2]).Ellipse(16, 16, 8, 4, bone[3]);
 
     /// <summary>Three tiles by three, the middle ones of which repeat. The boards lie across the way.</summary>
     public static readonly Canvas deckNorthSouth = Deck((x, y) => (x, y)), deckEastWest = Deck((x, y) => (y, x));
 
     public static readonly Canvas deckShadow = new Canvas(tileSize, tileSize).Rect(0, 0, 16, 7, shadow)
-        .Rect(0, 0, 16, 2, wood[1]).Rect(6, 2, 4, 6, wood[1]).Rect(6, 2, 1, 6, wood[2]).Rect(5, 8, 6, 1, white.Faded(0.5));
+        .Rect(0, 0, 16, 2, wood[1]).Rect(6, 2, 4, 6, wood[1]).Rect(6, 2, 1, 6, wood[2])
+        .Rect(5, 8, 6, 1, white.Faded(0.5));
 
     public static readonly Canvas[] all =
     [
@@ -71,7 +75,7 @@ static class Decals
             double inset = (1 - double.Hypot(u, v)) * radius;
             int step = (int)((Math.Atan2(v, u) + Math.PI) * radius / 1.8);
             bool isRune = inset is > 3.5 and < 9 && step % 4 != 0 && Noise.At(step, (int)(inset / 2)) > 0.4;
-            return inset is < 1.6 or (> 10.5 and < 12) || isRune ? ramp[3].Faded(0.8) : ramp[1].Faded(0.22);
+            return inset is < 1.6 or (> 10.5 and < 12) || isRune ? ramp[3] : ramp[0].Faded(inset < 12 ? 0.55 : 0.2);
         });
     }
 

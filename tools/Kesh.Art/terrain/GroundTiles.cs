@@ -71,7 +71,8 @@ sealed class GroundTiles
         foreach (bool lower in new[] { false, true })
         {
             (bool left, bool right) = (HasCorner(corners, false, lower), HasCorner(corners, true, lower));
-            if (left || right) yield return new Plot(left ? 0 : half, lower ? half : 0, left && right ? tileSize : half, half);
+            if (left || right)
+                yield return new Plot(left ? 0 : half, lower ? half : 0, left && right ? tileSize : half, half);
         }
     }
 }

@@ -8,7 +8,8 @@ sealed class TerrainStudio : Studio
     {
         var tiles = new GroundTiles();
         Canvas sheet = tiles.Draw();
-        var tileset = TiledJson.Tileset("terrain", Terrain.tileSize, Terrain.tileSize, tiles.count, GroundTiles.columns);
+        var tileset = TiledJson.Tileset("terrain", Terrain.tileSize, Terrain.tileSize, tiles.count,
+            GroundTiles.columns);
         TiledJson.SetImage(tileset, "terrain/ground.png", sheet);
         tileset["tiles"] = TiledJson.List(tiles.Descriptions());
         Save("sprites/terrain/ground.png", sheet);
