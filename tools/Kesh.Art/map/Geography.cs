@@ -26,8 +26,7 @@ static class Geography
         foreach ((int x, int y) in Land.bounds.Points()) land[x, y] = GroundAt(x, y);
 
         var river = Band(2.8, 1.2, (174, 58), (158, 78), (138, 90), (128, 104), (128, 120), (120, 138), (122, 154),
-            (126, 172),
-            (118, 190), (110, 208), (113, 228), (118, 250), (110, 284));
+            (126, 172), (118, 190), (110, 208), (113, 228), (118, 250), (110, 284));
         land.Cover(river.Concat(Blob(174, 58, 15, 10)).Where(at => !land[at.x, at.y].IsSolid), shallows);
         land.Cover(Blob(174, 58, 9, 5), deeps);
 

@@ -10,13 +10,11 @@ static class Monuments
         .. Rocks("", stone, 2), .. Rocks("desert-", earth, 2.5), .. Rocks("black-", slate, 2.6),
         .. Ruins("", stone, grass), .. Ruins("desert-", sand, sand), .. Ruins("black-", slate, stone),
         Shrine("fire", fire), Shrine("water", water), Shrine("thunder", gold), Shrine("wind", teal),
-        Shrine("earth", earth),
-        Portal(), Mill(), Pyramid(), Shipwreck(), Ribs(), Watchtower(),
+        Shrine("earth", earth), Portal(), Mill(), Pyramid(), Shipwreck(), Ribs(), Watchtower(),
         Tower("lighthouse", (_, y, across) => (y / 20 % 2 == 0 ? bone : red).Tone(2.7 + Roundness(across)), water),
         Tower("spire", (x, y, across) => sand.Tone(2.6 + Roundness(across) + Brickwork(x, y) / 2), gold),
         Prop.Round("standing-stone", Boulder(22, 46, stone, 2, 9).Line(10, 16, 10, 32, teal[3])
-            .Line(10, 19, 14, 22, teal[3])
-            .Line(14, 22, 7, 28, teal[3]), 18, 9),
+            .Line(10, 19, 14, 22, teal[3]).Line(14, 22, 7, 28, teal[3]), 18, 9),
         Prop.Round("crystal", new Canvas(24, 28).Column(5, 12, 15, 0, 9, fire).Column(19, 9, 18, 0, 9, fire, 1.4)
             .Column(12, 0, 28, 1, 11, fire, 2.4).Stamp(Boulder(24, 8, slate, 2.4, 1), 0, 20), 18, 7),
         Prop.Round("gravestone", new Canvas(14, 18)
@@ -64,8 +62,8 @@ static class Monuments
         .Slab(0, 52, 48, 10, stone).Slab(4, 46, 40, 9, stone, 2.8).Rect(10, 18, 28, 28, glow[2].Faded(0.3))
         .Column(9, 16, 33, 6, 7, bone, 2.6).Column(39, 16, 33, 6, 7, bone, 2.6)
         .Column(24, 2, 14, 12, 48, glow, 1.9, Houses.Tiles).Slab(2, 15, 44, 4, bone, 2.6).Ball(24, 3, 3, 3, gold)
-        .Column(24, 41, 9, 8, 14, stone, 2.4).Ellipse(24, 31, 10, 10, glow[4].Faded(0.4)).Ball(24, 31, 6, 6, glow), 48,
-        18);
+        .Column(24, 41, 9, 8, 14, stone, 2.4).Ellipse(24, 31, 10, 10, glow[4].Faded(0.4))
+        .Ball(24, 31, 6, 6, glow), 48, 18);
 
     static Prop Portal()
     {
