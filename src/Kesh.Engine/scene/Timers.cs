@@ -10,11 +10,12 @@ public sealed class Timers(Clock clock, ILogger log)
     public Alarm After(double delay, Action action, SceneObject? owner = null) =>
         Schedule(new Alarm(action, 0, owner), clock.time + delay);
 
-    /// <summary>Runs the action every interval, first after one interval, for as long as its owner lives.</summary>
-    public Alarm Every(double interval, Action action, SceneObject? owner = null)
+    /// <summary>Runs the action every interval for as long as its owner lives.</summary>
+    /// <param name="firstAfter">The wait before the first run; one interval unless given.</param>
+    public Alarm Every(double interval, Action action, SceneObject? owner = null, double? firstAfter = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(interval);
-        return Schedule(new Alarm(action, interval, owner), clock.time + interval);
+        return Schedule(new Alarm(action, interval, owner), clock.time + (firstAfter ?? interval));
     }
 
     internal void RunDue()

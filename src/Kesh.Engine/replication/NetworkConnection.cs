@@ -1,0 +1,81 @@
+namespace Kesh.Engine;
+
+/// <summary>The other end of a link: a client as the server sees it, or the server as a client sees it.</summary>
+public sealed class NetworkConnection
+{
+    const double timeout = 30;
+
+    // Eight times what a client needs that sends a command in every frame at 240 Hz.
+    internal const int messagesPerTick = 64;
+
+    internal readonly ILink link;
+    internal readonly HashSet<NetworkIdentity> observing = [];
+    readonly NetworkScene scene;
+    double silence, age;
+    long budget;
+
+    internal NetworkConnection(NetworkScene scene, ILink link, int id) => (this.scene, this.link, this.id) = (scene, link, id);
+
+    public int id { get; }
+
+    public string address => link.address;
+
+    /// <summary>It joins the two halves of a host.</summary>
+    public bool isLocal { get; internal init; }
+
+    public bool isAuthenticated { get; set; }
+
+    /// <summary>The client has said that it is ready for the world.</summary>
+    public bool isReady { get; internal set; }
+
+    /// <summary>The client's own character, once it has one.</summary>
+    public NetworkIdentity? identity { get; internal set; }
+
+    public bool closed { get; private set; }
+
+    /// <summary>Why the connection ended, unless one side simply hung up.</summary>
+    public string? fault { get; private set; }
+
+    public void Send<T>(T message) where T : IMessage<T>
+    {
+        message.Write(scene.writer.Begin(T.id));
+        Send(scene.writer);
+    }
+
+    public void Send(NetworkWriter message)
+    {
+        if (!closed) link.Send(message.bytes);
+    }
+
+    /// <summary>Hangs up once what has been sent is delivered.</summary>
+    public void Close(string? reason = null)
+    {
+        if (closed) return;
+        (closed, fault) = (true, reason);
+        link.Flush();
+        link.Close();
+    }
+
+    /// <summary>Makes the client's next messages wait, because its last one was as much work as so many ticks allow.</summary>
+    public void Throttle(int ticks) => budget -= (long)ticks * messagesPerTick;
+
+    public override string ToString() => $"connection {id} ({address})";
+
+    /// <summary>Hands the waiting messages to their handlers. What is over the allowance waits for the next tick.</summary>
+    internal void Receive(MessageHandlers handlers, int allowance)
+    {
+        // A long stall of our own is not the other side's silence.
+        double waited = Math.Min(scene.clock.deltaTime, 1);
+        (silence, age) = (silence + waited, age + waited);
+        budget = Math.Min(budget + allowance, allowance);
+        while (budget > 0 && !closed && link.TryReceive(out ReadOnlyMemory<byte> message))
+        {
+            budget -= 1 + message.Length / 1024;
+            silence = 0;
+            handlers.Handle(this, scene.reader.Open(message));
+        }
+        if (link.state == LinkState.Closed) Close(link.fault);
+        else if (silence > timeout) Close($"nothing was heard for {timeout} seconds");
+        else if (age > timeout && !isAuthenticated) Close($"no login within {timeout} seconds");
+    }
+}

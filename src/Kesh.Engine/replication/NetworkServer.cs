@@ -1,0 +1,106 @@
+namespace Kesh.Engine;
+
+/// <summary>The server role: accepts connections, runs their commands and keeps them up to date.</summary>
+public sealed class NetworkServer
+{
+    internal readonly Replicator replicator;
+    readonly NetworkScene scene;
+    readonly List<NetworkConnection> open = [];
+    IListener? listener;
+    int maxConnections, lastConnectionId;
+
+    internal NetworkServer(NetworkScene scene)
+    {
+        this.scene = scene;
+        replicator = new Replicator(scene);
+        handlers = new MessageHandlers(scene.log);
+        handlers.On(MessageId.Ready, (from, _) => from.isReady = true);
+        handlers.On(MessageId.Command, OnCommand);
+        handlers.On(MessageId.Ping, OnPing, beforeLogin: true);
+    }
+
+    /// <summary>A connection has ended. Its player stays in the world until <see cref="Release"/>.</summary>
+    public event Action<NetworkConnection>? Disconnected;
+
+    public bool active => listener is not null;
+
+    public MessageHandlers handlers { get; }
+
+    public IReadOnlyList<NetworkConnection> connections => open;
+
+    public void Start(ITransport transport, int maxConnections)
+    {
+        this.maxConnections = maxConnections;
+        listener = transport.Listen();
+    }
+
+    /// <summary>Hangs up on everybody and destroys every networked object.</summary>
+    public void Stop()
+    {
+        foreach (NetworkConnection connection in open) connection.Close();
+        open.Clear();
+        scene.DestroySpawned();
+        listener?.Dispose();
+        listener = null;
+    }
+
+    /// <summary>Brings an object into the world and shows it to those who can see it.</summary>
+    public void Spawn(Component part) => replicator.Spawn(part.sceneObject, owner: null);
+
+    /// <summary>Spawns an object as the connection's own character.</summary>
+    public void AddPlayer(NetworkConnection connection, Component part) => replicator.Spawn(part.sceneObject, connection);
+
+    /// <summary>Finishes with a closed connection: its character leaves the world.</summary>
+    public void Release(NetworkConnection connection)
+    {
+        connection.identity?.sceneObject.Destroy();
+        connection.identity = null;
+        foreach (NetworkIdentity seen in connection.observing) seen.observers.Remove(connection);
+        connection.observing.Clear();
+    }
+
+    internal void Admit(ILink link, bool isLocal = false)
+    {
+        var connection = new NetworkConnection(scene, link, ++lastConnectionId) { isLocal = isLocal };
+        if (open.Count >= maxConnections && !isLocal) connection.Close("the server is full");
+        open.Add(connection);
+    }
+
+    internal void Receive()
+    {
+        while (listener?.Accept() is { } link) Admit(link);
+        for (int i = 0; i < open.Count; i++)
+        {
+            NetworkConnection connection = open[i];
+            connection.Receive(handlers, NetworkConnection.messagesPerTick);
+            if (!connection.closed) continue;
+            open.RemoveAt(i--);
+            if (connection.fault is { } fault) scene.log.LogWarning("closed {Connection}: {Fault}", connection, fault);
+            Disconnected?.Invoke(connection);
+        }
+    }
+
+    internal void Flush()
+    {
+        replicator.SendDeltas();
+        foreach (NetworkConnection connection in open) connection.link.Flush();
+    }
+
+    // A command for an object that is gone, or is somebody else's, is ignored like any other invalid request.
+    void OnCommand(NetworkConnection from, NetworkReader reader)
+    {
+        (uint netId, int hash) = (reader.ReadUInt32(), reader.ReadInt32());
+        if (scene.Find(netId) is not { } target) return;
+        foreach (NetworkBehaviour behaviour in target.behaviours)
+            if (behaviour.AcceptsCommandsFrom(from) && behaviour.RunCommand(hash, reader)) return;
+    }
+
+    void OnPing(NetworkConnection from, NetworkReader reader)
+    {
+        double sentAt = reader.ReadDouble();
+        NetworkWriter pong = scene.writer.Begin(MessageId.Pong);
+        pong.Write(sentAt);
+        pong.Write(scene.clock.time);
+        from.Send(pong);
+    }
+}
