@@ -1,0 +1,59 @@
+namespace Kesh.Game;
+
+public sealed partial class Database
+{
+    static readonly Vector2 interrogationPoint = new(435, -12);
+
+    /// <summary>Checks a login. A name that has no account yet gets one, with this password.</summary>
+    public bool TryLogin(string account, string passwordHash, string ip)
+    {
+        if (string.IsNullOrWhiteSpace(account) || string.IsNullOrWhiteSpace(passwordHash)) return false;
+        DateTime now = world.clock.utcNow;
+        if (connection.Find<accounts>(account) is null)
+        {
+            connection.Insert(new accounts { name = account, password = passwordHash, created = now, lastlogin = now, IP = ip });
+            return true;
+        }
+        return Execute("UPDATE accounts SET lastlogin=?, IP=? WHERE name=? AND password=? AND banned=0",
+            now, ip, account, passwordHash) > 0;
+    }
+
+    /// <summary>Changes nothing when the old password is wrong or the account is banned.</summary>
+    public void ChangePass(string password, string account, string oldPassword)
+    {
+        NetworkAuthenticatorKesh authenticator = world.manager.authenticator;
+        Execute("UPDATE accounts SET password=? WHERE name=? AND password=? AND banned=0",
+            authenticator.HashPassword(password, account), account, authenticator.HashPassword(oldPassword, account));
+    }
+
+    public List<string> CharactersForAccount(string account, Func<string?, bool>? ofClass = null) =>
+    [
+        .. connection.Query<characters>("SELECT name, classname FROM characters WHERE account=? AND deleted=0", account)
+            .Where(row => ofClass?.Invoke(row.classname) ?? true)
+            .Select(row => row.name),
+    ];
+
+    /// <summary>A deleted character still holds its name, and letter case makes no difference.</summary>
+    public bool CharacterExists(string name) =>
+        connection.ExecuteScalar<int>("SELECT count(*) FROM characters WHERE name=?", name) > 0;
+
+    /// <summary>Only marks the character; <see cref="Undelete"/> brings it back.</summary>
+    public void CharacterDelete(string name) => Execute("UPDATE characters SET deleted=1 WHERE name=?", name);
+
+    public void Undelete(string name)
+    {
+        if (!string.IsNullOrWhiteSpace(name)) Execute("UPDATE characters SET deleted=0 WHERE name=?", name);
+    }
+
+    /// <summary>Makes an offline character wake up in the interrogation cell.</summary>
+    public void CharacterInterrogatory(string name) =>
+        Execute("UPDATE characters SET x=?, y=? WHERE name=?", interrogationPoint.X, interrogationPoint.Y, name);
+
+    /// <summary>Removes the deleted characters for good. Their accounts' storage and their auctions stay.</summary>
+    public void CleanDatabase() => InTransaction(() =>
+    {
+        foreach (string table in (string[])["guild", "inventory", "equipment", "skills", "quests", "buffs"])
+            Execute($"DELETE FROM character_{table} WHERE character IN (SELECT name FROM characters WHERE deleted=1)");
+        Execute("DELETE FROM characters WHERE deleted=1");
+    });
+}

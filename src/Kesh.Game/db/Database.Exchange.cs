@@ -1,0 +1,53 @@
+using SQLite;
+
+namespace Kesh.Game;
+
+public sealed partial class Database
+{
+    /// <summary>
+    /// Moves goods between players, or between a player and another table, all or nothing. The change, the rows it
+    /// writes and the players' saves are one transaction: a crash between two separate ones would duplicate the goods.
+    /// </summary>
+    /// <param name="change">Changes the players' gold, coins and inventories. Returning false calls it all off.</param>
+    /// <returns>False when nothing happened, neither in the file nor to the players.</returns>
+    public bool TryExchange(Func<bool> change, params Player[] players)
+    {
+        Belongings[] before = [.. players.Select(player => new Belongings(player))];
+        foreach (Player player in players) player.connectionToClient?.Throttle(ticks: 3);
+        bool done = false;
+        try
+        {
+            InTransaction(() =>
+            {
+                if (!change()) throw new OperationCanceledException();
+                foreach (Player player in players) CharacterSave(player, online: true, useTransaction: false);
+            });
+            done = true;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (SQLiteException error)
+        {
+            world.log.LogError("an exchange of {Names} failed and was rolled back: {Reason}",
+                string.Join(" and ", players.Select(player => player.name)), error.Message);
+        }
+        finally
+        {
+            if (!done) Array.ForEach(before, belongings => belongings.Restore());
+        }
+        return done;
+    }
+
+    sealed class Belongings(Player player)
+    {
+        readonly (long gold, long coins) purse = (player.gold, player.coins);
+        readonly ItemSlot[] inventory = [.. player.inventory];
+
+        public void Restore()
+        {
+            (player.gold, player.coins) = purse;
+            for (int i = 0; i < inventory.Length; i++) player.inventory[i] = inventory[i];
+        }
+    }
+}

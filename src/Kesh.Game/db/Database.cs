@@ -1,0 +1,115 @@
+using SQLite;
+
+namespace Kesh.Game;
+
+/// <summary>The server's one file. Every operation runs at once, on the game thread, and throws when it fails.</summary>
+public sealed partial class Database(World world, string dataFolder)
+{
+    public const string databaseFile = "Database.sqlite";
+
+    // Somebody else may hold the file. Waiting longer than this would freeze the game.
+    static readonly TimeSpan busyTimeout = TimeSpan.FromSeconds(0.1);
+
+    SQLiteConnection? opened;
+    PreparedStatements? prepared;
+
+    public string path { get; } = Path.Combine(dataFolder, databaseFile);
+
+    public IReadOnlyList<string> staffLevel2Accounts => world.settings.gameMasterAccounts;
+
+    public IReadOnlyList<string> staffLevel1Accounts => world.settings.moderatorAccounts;
+
+    internal SQLiteConnection connection => opened ?? throw new InvalidOperationException("The database is not open.");
+
+    DatabaseHooks hooks => world.hooks.database;
+
+    /// <summary>Opens the file, making it if need be, and adds the tables and columns that it lacks.</summary>
+    /// <exception cref="IOException">It will not open.</exception>
+    public void Connect()
+    {
+        if (opened is not null) return;
+        try
+        {
+            // It holds the password hashes, so it is made for the owner's eyes only.
+            if (!File.Exists(path)) PrivateFile.Write(path, "");
+            opened = new SQLiteConnection(path) { BusyTimeout = busyTimeout };
+            prepared = new PreparedStatements(opened);
+            using (Waiting(TimeSpan.FromSeconds(2))) InTransaction(EnsureTables);
+        }
+        catch (Exception error) when (error is SQLiteException or IOException or UnauthorizedAccessException)
+        {
+            Close();
+            throw new IOException($"cannot open the database {path}: {error.Message}", error);
+        }
+    }
+
+    public void Close()
+    {
+        prepared?.Dispose();
+        opened?.Dispose();
+        (prepared, opened) = (null, null);
+    }
+
+    /// <summary>Waits longer for a locked file, until the result is disposed.</summary>
+    internal Patience Waiting(TimeSpan limit)
+    {
+        connection.BusyTimeout = limit;
+        return new Patience(connection);
+    }
+
+    internal readonly struct Patience(SQLiteConnection connection) : IDisposable
+    {
+        public void Dispose() => connection.BusyTimeout = busyTimeout;
+    }
+
+    /// <summary>Runs a statement that returns no rows. It is prepared once and kept.</summary>
+    /// <returns>The number of rows changed.</returns>
+    internal int Execute(string sql, params ReadOnlySpan<SqlValue> values) =>
+        (prepared ?? throw new InvalidOperationException("The database is not open.")).Execute(sql, values);
+
+    /// <summary>All or nothing: whatever the work throws, the file is as it was and ready for the next transaction.</summary>
+    internal void InTransaction(Action work, bool useTransaction = true)
+    {
+        if (!useTransaction)
+        {
+            work();
+            return;
+        }
+        Execute("BEGIN IMMEDIATE");
+        try
+        {
+            work();
+            Execute("COMMIT");
+        }
+        catch
+        {
+            // After some errors, a full disk for one, SQLite has rolled back by itself.
+            if (prepared!.IsInTransaction) Execute("ROLLBACK");
+            throw;
+        }
+    }
+
+    void EnsureTables()
+    {
+        connection.CreateTable<accounts>();
+        connection.CreateTable<characters>();
+        EnsureTableOfCharacters<character_inventory>("slot");
+        EnsureTableOfCharacters<character_storage>("slot");
+        EnsureTableOfCharacters<character_equipment>("slot");
+        EnsureTableOfCharacters<character_skills>("name");
+        EnsureTableOfCharacters<character_buffs>("name");
+        EnsureTableOfCharacters<character_quests>("name");
+        connection.CreateTable<character_orders>();
+        connection.CreateTable<players_trade>();
+        connection.CreateTable<character_guild>();
+        connection.CreateTable<guild_info>();
+        hooks.Initialize_?.Invoke(this);
+        hooks.Connect_?.Invoke(this);
+    }
+
+    void EnsureTableOfCharacters<T>(string secondKey)
+    {
+        connection.CreateTable<T>();
+        connection.CreateIndex(typeof(T).Name, ["character", secondKey]);
+    }
+}

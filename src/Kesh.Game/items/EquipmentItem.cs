@@ -1,0 +1,40 @@
+namespace Kesh.Game;
+
+/// <summary>One of a class's equipment slots.</summary>
+/// <param name="requiredCategory">What the category of an item has to start with to fit.</param>
+public sealed record EquipmentInfo(string requiredCategory, ScriptableItemAndAmount defaultItem = default);
+
+/// <summary>Something to wear. Its bonuses count while it is worn.</summary>
+public class EquipmentItem : UsableItem
+{
+    public required string category { get; init; }
+    public int healthBonus { get; init; }
+    public int manaBonus { get; init; }
+    public int healthRecBonus { get; init; }
+    public int manaRecBonus { get; init; }
+    public int damageBonus { get; init; }
+    public int defenseBonus { get; init; }
+    public float speedBonus { get; init; }
+
+    /// <summary>Adds to the ability.</summary>
+    public int IntBonus { get; init; }
+
+    public float blockChanceBonus { get; init; }
+    public float criticalChanceBonus { get; init; }
+
+    /// <summary>The sheet that is drawn over the wearer's ("animation").</summary>
+    public Sprite? Animacao { get; init; }
+
+    public override string ToolTip() => base.ToolTip()
+        .Replace("{CATEGORY}", category)
+        .Fill("{DAMAGEBONUS}", damageBonus)
+        .Fill("{DEFENSEBONUS}", defenseBonus)
+        .Fill("{HEALTHBONUS}", healthBonus)
+        .Fill("{MANABONUS}", manaBonus)
+        .Fill("{HEALTHREGENBONUS}", healthRecBonus)
+        .Fill("{MANAREGENBONUS}", manaRecBonus)
+        .Fill("{SPEEDBONUS}", speedBonus, "G7")
+        .Fill("{INTBONUS}", IntBonus)
+        .FillPercent("{BLOCKCHANCEBONUS}", blockChanceBonus)
+        .FillPercent("{CRITICALCHANCEBONUS}", criticalChanceBonus);
+}

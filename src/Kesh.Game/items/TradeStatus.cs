@@ -1,0 +1,3 @@
+namespace Kesh.Game;
+
+public enum TradeStatus : byte { Free, Locked, Accepted }

@@ -1,0 +1,14 @@
+namespace Kesh.Game;
+
+/// <summary>A party as each of its members is sent it. It is never changed, only replaced, its array of members too.</summary>
+/// <param name="partyId">0 for a player who is in none.</param>
+/// <param name="PVP">Fights between members make nobody an outlaw.</param>
+[Wire]
+public readonly partial record struct Party(int partyId, string[]? members, bool shareExperience, bool shareGold, bool PVP)
+{
+    public const float BonusExperiencePerMember = 0.15f;
+
+    public string master => members is [string first, ..] ? first : "";
+
+    public bool Contains(string memberName) => members is not null && members.Contains(memberName);
+}

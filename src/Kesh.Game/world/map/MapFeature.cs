@@ -1,0 +1,94 @@
+namespace Kesh.Game;
+
+/// <summary>An object of the map. Its Tiled type chooses the class, and its custom properties fill the fields.</summary>
+public abstract class MapFeature
+{
+    delegate MapFeature? Reader(MapObject from, TemplateLibrary library, ContentReport report);
+
+    static readonly Dictionary<string, Reader> kinds = new()
+    {
+        ["StartPosition"] = Read<StartPosition>,
+        ["Place"] = Read<Place>,
+        ["Monster"] = Read<CreatureSpawn<MonsterTemplate>>,
+        ["Npc"] = Read<CreatureSpawn<NpcTemplate>>,
+        ["SafeZone"] = Read<SafeZone.Area>,
+        ["PvpZone"] = Read<PvpZone.Area>,
+    };
+
+    MapObject origin = null!;
+
+    public string name => origin.name;
+
+    public Vector2 position => origin.position;
+
+    public Bounds bounds => origin.bounds;
+
+    public SourceLine source => origin.source;
+
+    internal static MapFeature[] ReadAll(TiledMap map, TemplateLibrary library, ContentReport report)
+    {
+        foreach (MapObject stranger in map.objects.Where(found => !kinds.ContainsKey(found.kind)))
+            report.Add(stranger.source, $"{stranger.name}: unknown type '{stranger.kind}'");
+        return [.. map.objects.Select(found => kinds.GetValueOrDefault(found.kind)?.Invoke(found, library, report)).OfType<MapFeature>()];
+    }
+
+    /// <summary>Puts it into a starting server's world, if it is more than a mark.</summary>
+    internal virtual Component? PlaceIn(World world) => null;
+
+    internal virtual void Validate(GameContent content, Action<string> complain) { }
+
+    private protected void RequireGround(GameContent content, Action<string> complain)
+    {
+        if (!content.navMesh.Contains(position)) complain($"({position.X}, {position.Y}) is not on walkable ground");
+    }
+
+    private protected T Create<T>(World world, T component) where T : Component
+    {
+        world.Create(name, position, component);
+        return component;
+    }
+
+    static T? Read<T>(MapObject from, TemplateLibrary library, ContentReport report) where T : MapFeature
+    {
+        T? feature = from.Bind<T>(library, report);
+        feature?.origin = from;
+        return feature;
+    }
+}
+
+/// <summary>Where new characters begin, and where the dead and the lost come back.</summary>
+public sealed class StartPosition : MapFeature
+{
+    /// <summary>New characters of this class always begin here.</summary>
+    public PlayerTemplate? playerClass { get; init; }
+
+    internal override void Validate(GameContent content, Action<string> complain) => RequireGround(content, complain);
+}
+
+/// <summary>A named point, for teleports to lead to and for the map to show.</summary>
+public sealed class Place : MapFeature
+{
+    public bool onMap { get; init; }
+
+    internal override void Validate(GameContent content, Action<string> complain)
+    {
+        if (content.places[name] != this) complain("the map has another place of this name");
+    }
+}
+
+/// <summary>The home of a monster or a townsperson. The object's name is the template's.</summary>
+public sealed class CreatureSpawn<T> : MapFeature where T : EntityTemplate
+{
+    internal override Component PlaceIn(World world)
+    {
+        Entity creature = world.content.Find<T>(name)!.Instantiate(world, position);
+        world.server.Spawn(creature);
+        return creature;
+    }
+
+    internal override void Validate(GameContent content, Action<string> complain)
+    {
+        if (content.Find<T>(name) is null) complain($"there is no {typeof(T).Name} of this name");
+        RequireGround(content, complain);
+    }
+}

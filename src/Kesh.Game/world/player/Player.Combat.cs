@@ -1,0 +1,37 @@
+namespace Kesh.Game;
+
+public sealed partial class Player
+{
+    /// <summary>Monsters always; players and their creatures only with player killing switched on.</summary>
+    public override bool CanAttack(Entity? entity) =>
+        (entity is Monster || (Pka && entity is Player or Pet or Clone && entity != activePet)) && base.CanAttack(entity);
+
+    public override void DealDamageAt(Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
+    {
+        if (!RequireServer()) return;
+        bool wasAlive = entity.IsAlive;
+        base.DealDamageAt(entity, amount, stunChance, stunTime, amountMana);
+        if (wasAlive) AnswerForBlow(entity);
+        hooks.DealDamageAt_?.Invoke(this, entity, amount);
+    }
+
+    /// <summary>
+    /// What follows from a blow that the player, its pet or its clone struck at something alive. A further blow at
+    /// the dead must not come here, or a kill would count twice.
+    /// </summary>
+    internal void AnswerForBlow(Entity victim)
+    {
+        if (victim is Monster monster) OnDamageDealtToMonster(monster);
+    }
+
+    protected override void OnDeath()
+    {
+        AbandonCast();
+        base.OnDeath();
+        rubberbanding.ResetMovement();
+        deaths = deaths.Plus(1);
+        (killsDuringPk, partypvp) = (0, false);
+        chat.Send.TargetMsgInfo("You died!");
+        hooks.OnDeath_?.Invoke(this);
+    }
+}

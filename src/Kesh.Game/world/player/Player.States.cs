@@ -1,0 +1,139 @@
+namespace Kesh.Game;
+
+// The server's state machine. Commands only leave requests behind; the next tick decides what becomes of them.
+// In each state the first event that applies decides, so the order of the lines is the rule.
+public sealed partial class Player
+{
+    const float healthAfterRespawn = 0.5f;
+
+    Request cmdEvents;
+
+    [Flags]
+    enum Request { Respawn = 1, CancelAction = 2, Craft = 4 }
+
+    bool EventMoveStart => state != State.moving && IsMoving();
+
+    [Command]
+    void CmdRespawn() => cmdEvents |= Request.Respawn;
+
+    [Command]
+    void CmdCancelAction() => cmdEvents |= Request.CancelAction;
+
+    [Command]
+    void CmdSetTarget(Entity? entity) => SetTarget(entity);
+
+    public void SetTarget(Entity? entity)
+    {
+        if (entity is null) return;
+        if (state is State.idle or State.moving or State.stunned) target = entity;
+        else if (state == State.casting) nextTarget = entity;
+    }
+
+    protected override string UpdateServer()
+    {
+        if (state == State.dead) return UpdateServer_DEAD();
+        if (!IsAlive) return Die();
+        if (EventStunned) return state == State.stunned ? state : GetStunned();
+        return state switch
+        {
+            State.idle => UpdateServer_IDLE(),
+            State.moving => UpdateServer_MOVING(),
+            State.casting => UpdateServer_CASTING(),
+            State.stunned => State.idle,
+            _ => InvalidState(),
+        };
+    }
+
+    string UpdateServer_IDLE()
+    {
+        if (Take(Request.CancelAction))
+        {
+            (target, useAutoSkill) = (null, -1);
+            return State.idle;
+        }
+        if (EventMoveStart)
+        {
+            CancelCastSkill();
+            return State.moving;
+        }
+        if (!EventSkillRequest) return Ignoring(Request.Respawn);
+
+        nextTarget = target;
+        if (TryStartRequestedSkill()) return State.casting;
+        (currentSkill, nextTarget) = (-1, null);
+        return State.idle;
+    }
+
+    string UpdateServer_MOVING()
+    {
+        if (EventMoveEnd) return State.idle;
+        if (Take(Request.CancelAction))
+        {
+            CancelCastSkill();
+            return State.idle;
+        }
+        // A request that cannot be met yet stands: the target may come into range, and a rider will stop.
+        if (EventSkillRequest && !IsMounted() && TryStartRequestedSkill()) return State.casting;
+        return Ignoring(Request.Respawn);
+    }
+
+    string UpdateServer_CASTING()
+    {
+        if (Take(Request.CancelAction) || EventCastLostItsTarget)
+        {
+            AbandonCast();
+            UseNextTargetIfAny();
+            return State.idle;
+        }
+        if (!EventSkillFinished) return Ignoring(Request.Craft | Request.Respawn);
+        FinishRequestedSkill();
+        return State.idle;
+    }
+
+    string UpdateServer_DEAD()
+    {
+        if (Take(Request.Respawn))
+        {
+            Warp(world.manager.GetNearestStartPosition(position).position);
+            Revive(healthAfterRespawn);
+            return State.idle;
+        }
+        if (!EventMoveStart) return Ignoring(Request.CancelAction | Request.Craft);
+        world.log.LogWarning("Player {Name} moved while dead. This should not happen.", name);
+        return State.dead;
+    }
+
+    string Die()
+    {
+        bool wasCasting = state == State.casting;
+        OnDeath();
+        if (wasCasting) UseNextTargetIfAny();
+        return State.dead;
+    }
+
+    string GetStunned()
+    {
+        if (state == State.casting) AbandonCast();
+        rubberbanding.ResetMovement();
+        return State.stunned;
+    }
+
+    void UseNextTargetIfAny()
+    {
+        if (nextTarget is { } next) (target, nextTarget) = (next, null);
+    }
+
+    bool Take(Request request)
+    {
+        bool made = (cmdEvents & request) != 0;
+        cmdEvents &= ~request;
+        return made;
+    }
+
+    /// <summary>Stays in the state, throwing away the requests that make no sense in it.</summary>
+    string Ignoring(Request requests)
+    {
+        cmdEvents &= ~requests;
+        return state;
+    }
+}

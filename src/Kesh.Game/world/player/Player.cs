@@ -1,0 +1,136 @@
+namespace Kesh.Game;
+
+/// <summary>Somebody's character. Each feature keeps its share of the class in a file of its own.</summary>
+public sealed partial class Player(PlayerTemplate template) : Entity(template), ILateTick
+{
+    /// <summary>The element, village or animal of a character that has none yet.</summary>
+    public const string none = "none";
+
+    const int tradeOfferSlots = 6;
+
+    public new PlayerTemplate template => (PlayerTemplate)base.template;
+
+    public PlayerChat chat { get; private set; } = null!;
+    public NetworkNavMeshAgentRubberbanding2D rubberbanding { get; private set; } = null!;
+
+    /// <summary>Known to the server only.</summary>
+    public string account { get; set; } = "";
+
+    public string className => template.name;
+    public EquipmentInfo[] equipmentInfo => template.equipmentInfo;
+    public float interactionRange => template.interactionRange;
+
+    public int inventorySize { get; set; } = template.inventorySize;
+
+    /// <summary>Slots bought on top of the usual ones. They appear at the next login.</summary>
+    public int inventoryPlus { get; set; }
+
+    /// <summary>The next save marks the character as deleted.</summary>
+    public bool Deletado { get; set; }
+
+    /// <summary>The server's date at the last repeating save.</summary>
+    public string? dayServer { get; set; }
+
+    public double allowedLogoutTime => lastCombatTime + world.settings.combatLogoutDelay;
+
+    public double remainingLogoutTime => lastCombatTime == 0 ? 0 : Math.Max(allowedLogoutTime - now, 0);
+
+    public bool IsStaff => banList is 1 or 2;
+
+    /// <summary>Neither stunned, trading, crafting nor dead: free to fight and to handle its belongings.</summary>
+    public bool IsFreeToAct => state is State.idle or State.moving or State.casting;
+
+    /// <summary>Where its clones gather.</summary>
+    public Vector2 CloneDestination => position - new Vector2(collider.bounds.size.X, 0);
+
+    public override bool buffon => Pka;
+
+    protected internal override BodyLayer layer => BodyLayer.Player;
+
+    PlayerHooks hooks => world.hooks.player;
+
+    public bool IsMounted() => activeMount is { IsAlive: true };
+
+    public bool InParty() => party.partyId > 0;
+
+    public bool InGuild() => !string.IsNullOrWhiteSpace(guild.name);
+
+    /// <summary>The wait after the last rate-limited request is over.</summary>
+    public bool canUseThis() => nextRiskyActionTime <= now;
+
+    public bool IsWithinReach(Entity entity) => Utils.ClosestDistance(collider, entity.collider) <= interactionRange;
+
+    /// <summary>The targeted townsperson, while the player stands next to it.</summary>
+    public Npc? npcInReach => target is Npc npc && IsWithinReach(npc) ? npc : null;
+
+    /// <summary>The condition of every service: the player stands idle at a townsperson who offers it.</summary>
+    public bool IsAtNpc(Func<NpcTemplate, bool> offers) =>
+        state == State.idle && npcInReach is { IsAlive: true } npc && offers(npc.template);
+
+    /// <summary>Puts the character somewhere else at once, on the server and for its owner.</summary>
+    public void Warp(Vector2 to)
+    {
+        if (agent.Warp(to)) rubberbanding.ResetMovement();
+    }
+
+    public void LateTick()
+    {
+        if (!isClient) return;
+        bool attacking = EventSkillRequest && skills[currentSkill] is { name: normalAttack } skill && skill.IsCasting(now);
+        animator = new Pose(IsMoving() && !IsMounted(), state == State.casting, attacking, state == State.dead, lookDirection);
+    }
+
+    /// <summary>Makes the next rate-limited request wait, whether or not this one may go ahead.</summary>
+    bool TryRiskyAction(float wait)
+    {
+        bool allowed = canUseThis();
+        nextRiskyActionTime = now + wait;
+        return allowed;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        chat = sceneObject.Get<PlayerChat>()!;
+        rubberbanding = sceneObject.Get<NetworkNavMeshAgentRubberbanding2D>()!;
+        hooks.Create_?.Invoke(this);
+    }
+
+    protected override void OnServerBegin()
+    {
+        base.OnServerBegin();
+        tradeOfferItems.AddRange(Enumerable.Repeat(-1, tradeOfferSlots));
+        hooks.ServerBegin_?.Invoke(this);
+    }
+
+    protected override void OnLocalPlayerBegin()
+    {
+        world.localPlayer = this;
+        world.manager.state = NetworkState.World;
+        hooks.LocalPlayerBegin_?.Invoke(this);
+    }
+
+    protected override void OnBegin()
+    {
+        if (netId == 0) return; // only a model in the character list
+        world.onlinePlayers[name] = this;
+        if (isServer)
+        {
+            foreach (Buff buff in buffs)
+                if (buff.BuffTimeRemaining(now) > 0) buff.data.SpawnEffect(this, this);
+            if (IsStaff) invincible = true;
+        }
+        hooks.Begin_?.Invoke(this);
+    }
+
+    protected override void UpdateClient() => hooks.UpdateClient_?.Invoke(this);
+
+    protected override void OnDestroyed()
+    {
+        if (netId == 0) return;
+        // On a client the same character's next body may have come into view before this one left it.
+        if (world.FindPlayerByName(name) == this) world.onlinePlayers.Remove(name);
+        if (isLocalPlayer) world.localPlayer = null;
+        hooks.Destroyed_?.Invoke(this);
+    }
+}
