@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Kesh.Engine;
+global using Kesh.Game;
 global using Microsoft.Extensions.Logging;
 
 // Picked one by one, so that a Vector2 is the same type here as in the rules.

@@ -8,6 +8,9 @@ sealed partial class TestWindow(GameHost host)
     public GameHost host { get; } = host;
     public Interface ui => host.stage.ui;
 
+    /// <summary>What lets one frame's time pass.</summary>
+    public Action<double> Advance { get; set; } = host.UpdateFrame;
+
     /// <summary>Runs a test on an empty interface, to which it adds its windows.</summary>
     public static void Run(Action<TestWindow> test) => Run(host => new BareStage(host), (window, _) => test(window));
 
@@ -27,6 +30,7 @@ sealed partial class TestWindow(GameHost host)
             finally
             {
                 host.Present(new BareStage(host));
+                window.Advance = host.UpdateFrame;
                 window.ReleaseEverything();
                 WindowThread.log.errors.Clear();
             }
@@ -36,7 +40,7 @@ sealed partial class TestWindow(GameHost host)
     {
         for (int i = 0; i < frames; i++)
         {
-            host.UpdateFrame(frameSeconds);
+            Advance(frameSeconds);
             host.DrawFrame();
         }
     }
@@ -44,7 +48,7 @@ sealed partial class TestWindow(GameHost host)
     /// <summary>Lets game time pass. Only the last frame is drawn.</summary>
     public void Wait(double seconds)
     {
-        for (double left = seconds; left > frameSeconds; left -= frameSeconds) host.UpdateFrame(frameSeconds);
+        for (double left = seconds; left > frameSeconds; left -= frameSeconds) Advance(frameSeconds);
         Step();
     }
 

@@ -25,6 +25,10 @@ public sealed class Interface : IDisposable
     }
 
     public GameHost host { get; }
+
+    /// <summary>The game behind the windows.</summary>
+    public ClientStage client { get; init; } = null!;
+
     public Input input => host.input;
 
     /// <summary>The builders, for code that is not in a window.</summary>

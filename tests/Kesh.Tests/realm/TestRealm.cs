@@ -1,0 +1,151 @@
+using SQLite;
+
+namespace Kesh.Tests;
+
+/// <summary>A real server and real clients in one process, stepped tick by tick. Anything logged as an error fails the test.</summary>
+sealed partial class TestRealm : IDisposable
+{
+    public const double tick = 1.0 / 30;
+    public const string password = "secret";
+
+    readonly List<TestClient> clients = [];
+    readonly MemoryTransport transport;
+    readonly Settings settings;
+    double time;
+
+    /// <param name="settings">By default the account "Gm" is a game master and "Mod" a moderator.</param>
+    /// <param name="content">By default <see cref="TestContent.fixture"/>.</param>
+    /// <param name="roundTrip">Seconds that a message and its answer are under way.</param>
+    /// <param name="start">False leaves it to the test to start <see cref="server"/>, as a host for one.</param>
+    public TestRealm(Settings? settings = null, GameContent? content = null, double roundTrip = 0, bool start = true)
+    {
+        this.settings = settings ?? new Settings { gameMasterAccounts = ["Gm"], moderatorAccounts = ["Mod"] };
+        this.content = content ?? TestContent.fixture;
+        transport = new MemoryTransport(() => time) { delay = roundTrip / 2 };
+        server = NewWorld();
+        if (start) server.manager.StartServer();
+    }
+
+    public string dataFolder { get; } = Directory.CreateTempSubdirectory("kesh-").FullName;
+    public GameContent content { get; }
+    public TestLog log { get; } = new();
+    public World server { get; private set; }
+
+    public NetworkManagerKesh.ServerInfo address => settings.serverList[0];
+
+    /// <summary>Makes an account and a character of that name, and enters the world with it.</summary>
+    /// <param name="className">By default the first class, in the fixture "Hero", who carries and wears nothing.</param>
+    /// <param name="client">By default a new one.</param>
+    public TestClient Join(string name, long gold = 0, int level = 1, Vector2? at = null,
+        string? className = null, string? account = null, TestClient? client = null)
+    {
+        client = LogIn(account ?? name, client: client);
+        int classIndex = server.manager.playerClasses.ToList().FindIndex(known => className is null || known.name == className);
+        client.Send(new CharacterCreateMsg(name, classIndex));
+        client.Play(name);
+
+        Player player = client.OnServer;
+        (player.gold, player.level) = (gold, level);
+        player.FillUp();
+        if (at is { } place) player.Warp(place);
+        Settle();
+        return client;
+    }
+
+    /// <summary>A copy of the game that has not connected yet.</summary>
+    public TestClient NewClient()
+    {
+        clients.Add(new TestClient(this, NewWorld()));
+        return clients[^1];
+    }
+
+    /// <summary>A new client that has tried to log in and has had its answer.</summary>
+    public TestClient LogIn(string account, string password = password, TestClient? client = null)
+    {
+        client ??= NewClient();
+        (client.manager.authenticator.loginAccount, client.manager.authenticator.loginPassword) = (account, password);
+        client.manager.StartClient(address);
+        RunUntil(() => client.manager.state == NetworkState.Lobby || !client.world.client.active);
+        return client;
+    }
+
+    /// <summary>A connection with no game behind it, for saying things that no client would.</summary>
+    public MemoryLink ConnectRaw() => (MemoryLink)transport.Connect(new ServerAddress(address.ip, settings.port));
+
+    public T Spawn<T>(string prefab, Vector2 at) where T : NetworkBehaviourNonAlloc
+    {
+        var spawned = (T)Template<Prefab>(prefab).Instantiate(server, at);
+        server.server.Spawn(spawned);
+        Settle();
+        return spawned;
+    }
+
+    public T Template<T>(string name) where T : ScriptableObjectNonAlloc =>
+        content.Find<T>(name) ?? throw new ArgumentException($"the content has no {typeof(T).Name} '{name}'");
+
+    public Item Item(string name) => new(Template<ScriptableItem>(name));
+
+    public void Give(TestClient client, string item, int amount = 1)
+    {
+        Assert.True(client.OnServer.InventoryAdd(Item(item), amount));
+        Settle();
+    }
+
+    /// <summary>The server's file as an outside program sees it.</summary>
+    public SQLiteConnection OpenDatabase() => new(server.database.path);
+
+    public void Step(int ticks = 1)
+    {
+        for (int i = 0; i < ticks; i++) Advance(tick);
+    }
+
+    /// <summary>Long enough for a request to reach the server, be decided, and for the result to come back.</summary>
+    public void Settle() => Step(4 + (int)Math.Ceiling(2 * transport.delay / tick));
+
+    public void Run(double seconds) => Step((int)Math.Round(seconds / tick));
+
+    public void RunUntil(Func<bool> done, double limit = 30)
+    {
+        for (double end = time + limit; !done(); Step())
+            Assert.True(time < end, $"not done after {limit} s; the log ends:\n{string.Join('\n', log.lines.TakeLast(8).Concat(log.errors))}");
+    }
+
+    /// <summary>Lets a long time pass in a single tick.</summary>
+    public void Skip(double seconds)
+    {
+        Advance(seconds);
+        Settle();
+    }
+
+    /// <summary>Stops the server and starts a new one on the same file. Clients return with <see cref="TestClient.ComeBack"/>.</summary>
+    /// <param name="crash">Nothing is saved on the way out.</param>
+    public void Restart(bool crash = false)
+    {
+        if (crash) server.server.Stop();
+        server.Dispose();
+        server = NewWorld();
+        server.manager.StartServer();
+        Settle();
+    }
+
+    public void Dispose()
+    {
+        foreach (World world in clients.Select(client => client.world).Append(server)) world.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+        Assert.True(log.errors.Count == 0, string.Join('\n', log.errors.Take(5)));
+    }
+
+    void Advance(double seconds)
+    {
+        time += seconds;
+        foreach (TestClient client in clients) client.Tick(seconds);
+        server.Tick(seconds);
+    }
+
+    World NewWorld()
+    {
+        var world = new World(content, settings, dataFolder, transport, log) { screen = new TestScreen(), random = new Random(1) };
+        world.clock.utcNow = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc).AddSeconds(time);
+        return world;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Kesh.WindowTests;
+
+/// <summary>The real window as one client of a test realm with the shipped content. A frame is a tick of the realm.</summary>
+sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientStage stage)
+{
+    public TestWindow window { get; } = window;
+    public TestRealm realm { get; } = realm;
+    public ClientStage stage { get; } = stage;
+
+    /// <summary>The client in the window.</summary>
+    public TestClient me { get; } = me;
+
+    /// <summary>Starts at the login screen.</summary>
+    public static void Run(Action<TestGame> test, double roundTrip = 0, Settings? settings = null)
+    {
+        using var realm = new TestRealm(settings, TestContent.shipped, roundTrip);
+        TestClient me = realm.NewClient();
+        TestWindow.Run(host => new ClientStage(host, me.world, new Preferences(realm.dataFolder, realm.log)), (window, stage) =>
+        {
+            me.Tick = window.host.UpdateFrame;
+            window.Advance = _ => realm.Step();
+            test(new TestGame(window, realm, me, stage));
+        });
+    }
+
+    /// <summary>Starts in the world, with a new character.</summary>
+    public static void Play(Action<TestGame> test, string name = "Ann", string? className = null, double roundTrip = 0) => Run(game =>
+    {
+        game.realm.Join(name, className: className, client: game.me);
+        test(game);
+    }, roundTrip);
+}
