@@ -9,6 +9,7 @@ static class Population
     {
         foreach (Locale village in villages) marks.Point("StartPosition", village.name, village.At());
         NamePlaces(marks);
+        Wildlife.Release(marks);
     }
 
     static void NamePlaces(Marks marks)
