@@ -1,0 +1,179 @@
+using SQLite;
+
+namespace Kesh.Tests;
+
+public class SavingTests
+{
+    static T Stored<T>(TestRealm realm, string column, string name = "Ann") =>
+        realm.server.database.connection.ExecuteScalar<T>($"SELECT {column} FROM characters WHERE name=?", name);
+
+    [Fact]
+    public void A_character_comes_back_as_it_left_with_its_timers_stopped_meanwhile()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", gold: long.MaxValue, level: 9, at: new Vector2(3, -4), className: "Squire");
+        Player before = ann.OnServer;
+        (before.village, before.rank, before.coins, before.goldBank, before.experience) = ("Aqua", 2, 7, 8, 99);
+        (before.inventoryPlus, before.resistance, before.Pka, before.lastDay) = (5, 10, true, "03/06/2026");
+        before.storage[24] = new ItemSlot(realm.Item("Sword") with { summonedLevel = 3, summonedExperience = 1L << 40 }, 1);
+        before.skills[1] = before.skills[1] with { level = 2, cooldownEnd = realm.server.now + 12.5 };
+        before.StartVip();
+        before.health = 145;
+
+        ann.LogOut();
+        realm.Skip(3600);
+        ann.ComeBack("Ann");
+
+        Player after = ann.Player;
+        Assert.Equal((9, long.MaxValue, new Vector2(3, -4), 145), (after.level, after.gold, after.position, after.health));
+        Assert.Equal(("Aqua", 2, 7L, 8L, 99L), (after.village, after.rank, after.coins, after.goldBank, after.experience));
+        Assert.Equal((true, "03/06/2026", "03/07/2026"), (after.Pka, after.lastDay, after.DayToday));
+        Assert.Equal([.. before.inventory, .. new ItemSlot[5]], after.inventory);
+        Assert.Equal([.. before.equipment, .. before.storage], after.equipment.Concat(after.storage));
+        Assert.Equal(2, after.skills[1].level);
+        Assert.Equal(12.5, after.skills[1].CooldownRemaining(after.now), tolerance: 0.3);
+        Assert.Equal(600, after.buffs[0].BuffTimeRemaining(after.now), tolerance: 0.3);
+    }
+
+    [Fact]
+    public void Making_another_character_leaves_the_accounts_storage_alone()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann");
+        ann.OnServer.storage[0] = new ItemSlot(realm.Item("Pebble"), 4);
+        ann.LogOut();
+
+        Assert.Equal(4, realm.Join("Anna", account: "Ann").Player.storage[0].amount);
+    }
+
+    [Fact]
+    public void Rows_that_no_longer_fit_are_skipped_with_a_warning()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann");
+        ann.LogOut();
+        Database database = realm.server.database;
+        database.Execute("INSERT INTO character_inventory VALUES ('Ann',30,'Pebble',1,0,0,0), ('Ann',0,'Relic',1,0,0,0), ('Ann',1,'Pebble',2,0,0,0)");
+        database.Execute("INSERT INTO character_buffs VALUES ('Ann','Normal Attack',1,9), ('Ann','Murderer',9,9)");
+        database.Execute("INSERT INTO character_skills VALUES ('Ann','Haste',99,0,0), ('Ann','Juggling',1,0,0)");
+        database.Execute("UPDATE characters SET level=500, x=140, y=-45");
+
+        ann.ComeBack("Ann");
+
+        Assert.Equal([0, 2], ann.Player.inventory.Take(2).Select(slot => slot.amount));
+        Assert.Equal((100, 3, 10, new Vector2(150, 0)), (ann.Player.level, ann.Player.skills[1].level, ann.Player.health, ann.Player.position));
+        Assert.Contains("LoadInventory: skipped slot 30 for Ann because it's bigger than size 30", realm.log.lines);
+        Assert.Contains(realm.log.lines, line => line.StartsWith("LoadInventory: skipped item Relic for Ann because it doesn't exist anymore."));
+        Assert.Contains(realm.log.lines, line => line.StartsWith("LoadBuffs: skipped buff Normal Attack for Ann"));
+    }
+
+    [Fact]
+    public void Everybody_is_saved_once_a_minute_and_when_the_server_stops()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann", gold: 1), realm.Join("Bob"));
+        realm.Skip(55);
+        Assert.Equal(0, Stored<long>(realm, "gold"));
+
+        realm.Skip(5);
+        Assert.Equal((1, true, 2), (Stored<long>(realm, "gold"), Stored<bool>(realm, "online"), ann.Player.onlines));
+        Assert.Contains("saved 2 player(s)", realm.log.lines);
+
+        (ann.OnServer.gold, bob.OnServer.gold, bob.OnServer.lastCombatTime) = (2, 3, realm.server.now);
+        bob.manager.StopClient();
+        realm.Settle();
+        realm.Restart();
+        Assert.Equal((2, 3, 0), (Stored<long>(realm, "gold"), Stored<long>(realm, "gold", "Bob"), Stored<int>(realm, "(SELECT sum(online) FROM characters)")));
+    }
+
+    [Fact]
+    public void Pulling_the_plug_in_a_fight_leaves_the_character_there_for_a_while()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann"), realm.Join("Bob"));
+        realm.Skip(10);
+        ann.OnServer.lastCombatTime = realm.server.now - 2;
+
+        ann.manager.StopClient();
+        Assert.Equal("already logged in ", realm.LogIn("Ann").screen.popups[0]);
+        realm.Run(2.7);
+        Assert.Contains("Ann", bob.world.onlinePlayers.Keys);
+
+        realm.Run(0.4);
+        Assert.DoesNotContain("Ann", bob.world.onlinePlayers.Keys);
+        Assert.Contains("saved:Ann", realm.log.lines);
+        Assert.False(Stored<bool>(realm, "online"));
+    }
+
+    [Fact]
+    public void While_somebody_else_holds_the_file_a_leaver_stays_logged_in()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", gold: 50);
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("BEGIN EXCLUSIVE");
+
+        ann.manager.StopClient();
+        realm.Run(2.5);
+        realm.log.ExpectError("saving Ann failed");
+        Assert.Contains("busy", realm.LogIn("Bob").screen.popups[0]);
+        realm.log.ExpectError("database is locked");
+        Assert.Contains("Ann", realm.server.onlinePlayers.Keys);
+
+        shop.Execute("COMMIT");
+        realm.Run(1.1);
+        Assert.Empty(realm.server.onlinePlayers);
+        Assert.Equal(50, Stored<long>(realm, "gold"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_halfway_leaves_the_old_rows_and_the_next_one_works()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", gold: 50, className: "Squire");
+        Database database = realm.server.database;
+        database.Execute("CREATE TRIGGER jam BEFORE INSERT ON character_skills BEGIN SELECT raise(FAIL, 'jammed'); END");
+
+        realm.server.manager.SavePlayers();
+        Assert.False(database.TryExchange(() => ann.OnServer.InventoryRemove(realm.Item("Pebble"), 2) && --ann.OnServer.gold > 0, ann.OnServer));
+        realm.log.ExpectError("jammed");
+        Assert.Equal((0, 50, 5), (Stored<long>(realm, "gold"), ann.OnServer.gold, ann.OnServer.inventory[0].amount));
+
+        database.Execute("DROP TRIGGER jam");
+        realm.server.manager.SavePlayers();
+        Assert.Equal(50, Stored<long>(realm, "gold"));
+    }
+
+    [Theory]
+    [InlineData("Gm", 2, false)]
+    [InlineData("Mod", 1, false)]
+    [InlineData("Ann", 0, true)]
+    public void Only_listed_accounts_keep_a_staff_level(string name, int level, bool deleted)
+    {
+        using var realm = new TestRealm();
+        TestClient client = realm.Join(name);
+        if (deleted) client.OnServer.banList = 2;
+        Assert.Equal(!deleted, client.OnServer.invincible);
+
+        client.LogOut();
+
+        Assert.Equal((level, deleted), (Stored<int>(realm, "banList", name), Stored<bool>(realm, "deleted", name)));
+    }
+
+    [Fact]
+    public void Cleaning_removes_deleted_characters_for_good()
+    {
+        using var realm = new TestRealm();
+        realm.Join("Ann", className: "Squire").LogOut();
+        realm.Join("Bob", className: "Squire").LogOut();
+        Database database = realm.server.database;
+        database.CharacterDelete("ann");
+        database.CharacterDelete("Bob");
+        database.Undelete("Bob");
+
+        database.CleanDatabase();
+
+        Assert.Equal((false, true), (database.CharacterExists("Ann"), database.CharacterExists("bob")));
+        Assert.Equal(["Bob"], database.connection.QueryScalars<string>("SELECT DISTINCT character FROM character_inventory"));
+    }
+}

@@ -1,0 +1,144 @@
+namespace Kesh.Tests;
+
+public class LoginTests
+{
+    [Theory]
+    [InlineData("Ann", "wrong", "invalid account")]
+    [InlineData("Ann", TestRealm.password, "already logged in ")]
+    [InlineData("Banned", TestRealm.password, "invalid account")]
+    [InlineData("", "x", "account name not allowed")]
+    [InlineData("no-dash", "x", "account name not allowed")]
+    [InlineData("Bob\n", "x", "account name not allowed")]
+    [InlineData("seventeen_letters", "x", "account name not allowed")]
+    public void A_refused_login_says_why_and_disconnects(string account, string password, string reason)
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann");
+        realm.LogIn("Banned").LogOut();
+        realm.server.database.Execute("UPDATE accounts SET banned=1 WHERE name='Banned'");
+
+        TestClient refused = realm.LogIn(account, password);
+
+        Assert.Equal([reason, "Disconnected."], refused.screen.popups);
+        Assert.Equal((NetworkState.Offline, NetworkState.World), (refused.manager.state, ann.manager.state));
+        string hash = ann.manager.authenticator.HashPassword(TestRealm.password, "Ann");
+        Assert.DoesNotContain(realm.log.lines, line => line.Contains(hash) || line.Contains(TestRealm.password));
+    }
+
+    [Fact]
+    public void Another_version_is_refused_before_anything_else()
+    {
+        using var realm = new TestRealm();
+        MemoryLink link = realm.ConnectRaw();
+
+        link.Send([LoginMsg.id, .. WireTests.Bytes(new LoginMsg("bad name", "", "1.0.0+").Write)]);
+        link.Flush();
+        realm.Settle();
+
+        Assert.True(link.TryReceive(out ReadOnlyMemory<byte> answer));
+        Assert.Equal([ErrorMsg.id, .. WireTests.Bytes(new ErrorMsg("outdated version", true).Write)], answer.ToArray());
+    }
+
+    [Fact]
+    public void A_connection_cannot_take_a_second_account()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.LogIn("sixteen_letters_");
+
+        ann.Send(new LoginMsg("Bob", "ABC", NetworkAuthenticatorKesh.version));
+
+        Assert.Equal(["Disconnected."], ann.screen.popups);
+        Assert.Empty(realm.server.manager.lobby);
+    }
+
+    [Theory]
+    [InlineData("two words", 9, "character name not allowed")]
+    [InlineData("Cat\n", 0, "character name not allowed")]
+    [InlineData("GONE", 0, "name already exists")]
+    [InlineData("Cat", -1, "character invalid class")]
+    [InlineData("Cat", 1000, "character invalid class")]
+    public void A_refused_character_leaves_the_client_in_the_lobby(string name, int classIndex, string reason)
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.LogIn("Ann");
+        ann.Send(new CharacterCreateMsg("Gone", 0));
+        ann.Send(new CharacterDeleteMsg(0));
+
+        ann.Send(new CharacterCreateMsg(name, classIndex));
+
+        Assert.Equal([reason], ann.screen.popups);
+        Assert.Equal(NetworkState.Lobby, ann.manager.state);
+        Assert.Empty(ann.listedCharacters);
+    }
+
+    [Fact]
+    public void Characters_are_made_listed_deleted_and_played()
+    {
+        using var realm = new TestRealm(new Settings { characterLimit = 2 });
+        TestClient ann = realm.LogIn("Ann");
+        ann.Send(new CharacterCreateMsg("One", 0));
+        ann.Send(new CharacterCreateMsg("Two", 1));
+        ann.Send(new CharacterCreateMsg("Three", 0));
+        ann.Send(new CharacterSelectMsg(2));
+        Assert.Equal(["character limit reached", "invalid character index"], ann.screen.popups);
+        Assert.Equal("Sword", ann.manager.previews[1].model.equipment[0].item.name);
+        Assert.Empty(ann.world.onlinePlayers);
+
+        ann.Send(new CharacterDeleteMsg(0));
+        ann.Play("Two");
+        Assert.Equal(("Squire", 30, 5, 100), (ann.Player.className, ann.Player.inventory.Count, ann.Player.inventory[0].amount, ann.Player.health));
+        Assert.Empty(ann.manager.previews);
+
+        ann.Send(new CharacterSelectMsg(0));
+        Assert.Equal(["CharacterSelect: not in lobby", "Disconnected."], ann.screen.popups[2..]);
+    }
+
+    [Fact]
+    public void A_character_of_a_lost_class_is_left_out_and_the_indexes_still_agree()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.LogIn("Ann");
+        ann.Send(new CharacterCreateMsg("Lost", 0));
+        realm.server.database.Execute("UPDATE characters SET classname='Jester'");
+        ann.Send(new CharacterCreateMsg("Kept", 0));
+
+        Assert.Equal(["Kept"], ann.listedCharacters);
+        ann.Play("Kept");
+
+        Assert.Equal("Kept", ann.Player.name);
+        realm.log.ExpectError("no prefab found for class: Jester");
+    }
+
+    [Fact]
+    public void A_host_plays_in_its_own_server_and_takes_it_down_when_it_leaves()
+    {
+        using var realm = new TestRealm(start: false);
+        NetworkManagerKesh host = realm.server.manager;
+        host.authenticator.loginAccount = "Host";
+        host.StartHost();
+        realm.RunUntil(() => host.state == NetworkState.Lobby);
+        realm.server.client.connection!.Send(new CharacterCreateMsg("Hanna", 0));
+        realm.Settle();
+        host.selection = 0;
+        host.PlaySelectedCharacter();
+        TestClient bob = realm.Join("Bob");
+        Player hanna = realm.server.localPlayer!;
+
+        hanna.Send.CmdIncreaseStrength();
+        hanna.WalkTo(new Vector2(15, 0));
+        realm.RunUntil(() => bob.Sees(hanna)!.position == new Vector2(15, 0));
+        Assert.Equal((1, true), (bob.Sees(hanna)!.power, bob.OnServer.isClient));
+
+        host.StopClient();
+        realm.Settle();
+        Assert.Equal(["Disconnected."], bob.screen.popups);
+        Assert.Equal((0, 0), (realm.server.spawned.Count, bob.world.spawned.Count));
+
+        host.StartHost();
+        realm.RunUntil(() => host.state == NetworkState.Lobby);
+        host.selection = 0;
+        host.PlaySelectedCharacter();
+        realm.Settle();
+        Assert.Equal((1, new Vector2(15, 0)), (realm.server.localPlayer!.power, realm.server.localPlayer.position));
+    }
+}
