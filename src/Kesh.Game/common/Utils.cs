@@ -16,9 +16,9 @@ public static partial class Utils
     public static Vector2 OrthonormalVector2(Vector2 vector, Vector2 defaultVector)
     {
         if (vector.IsZero()) return defaultVector;
-        Vector2 unit = Vector2.Normalize(vector);
-        if (MathF.Abs(unit.Y) > 0.5f) return new Vector2(0, MathF.Sign(unit.Y));
-        return new Vector2(vector.X > 0 ? 1 : -1, 0);
+        (double x, double y) = (vector.X, vector.Y);
+        bool steep = Math.Abs(y) > 0.5 * Math.Sqrt(x * x + y * y);
+        return steep ? new Vector2(0, y > 0 ? 1 : -1) : new Vector2(x > 0 ? 1 : -1, 0);
     }
 
     /// <summary>The place nearest to a point; of two that are equally near, the earlier.</summary>
