@@ -34,16 +34,10 @@ public sealed class TargetBuffSkill : BuffSkill
     public bool canBuffOthers { get; init; }
     public bool canBuffEnemies { get; init; }
 
-    public Entity? CorrectedTarget(Entity caster)
-    {
-        if (caster.target is { } other && other != caster)
-        {
-            caster.target2 = other;
-            bool fits = other.GetType() == caster.GetType() ? canBuffOthers : canBuffEnemies && caster.CanAttack(other);
-            if (fits && !caster.buffon) return other;
-        }
-        return canBuffSelf ? caster : null;
-    }
+    public Entity? CorrectedTarget(Entity caster) =>
+        OtherTarget(caster) is { } other
+        && (other.IsKinOf(caster) ? canBuffOthers : canBuffEnemies && caster.CanAttack(other)) ? other
+        : canBuffSelf ? caster : null;
 
     public override bool CheckTarget(Entity caster) => (caster.target = CorrectedTarget(caster)) is { IsAlive: true };
 
@@ -53,5 +47,19 @@ public sealed class TargetBuffSkill : BuffSkill
     public override void Apply(Entity caster, int skillLevel)
     {
         if (caster.target is { IsAlive: true } receiver) Bestow(caster, receiver, skillLevel);
+    }
+}
+
+/// <summary>Buffs everybody of the caster's kind around it.</summary>
+public sealed class AreaBuffSkill : BuffSkill
+{
+    public override bool CheckTarget(Entity caster) => TargetSelf(caster);
+
+    public override bool CheckDistance(Entity caster, int skillLevel, out Vector2 destination) =>
+        WorksFromHere(caster, out destination);
+
+    public override void Apply(Entity caster, int skillLevel)
+    {
+        foreach (Entity receiver in KinAround(caster, skillLevel)) Bestow(caster, receiver, skillLevel);
     }
 }

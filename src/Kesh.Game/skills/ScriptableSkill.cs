@@ -72,6 +72,38 @@ public abstract class ScriptableSkill : ScriptableObjectNonAlloc
         return aimedAt is not null && Utils.ClosestDistance(caster.collider, aimedAt.collider) <= castRange.Get(skillLevel);
     }
 
+    /// <summary>The range rule of every skill that needs no target.</summary>
+    protected static bool WorksFromHere(Entity caster, out Vector2 destination)
+    {
+        destination = caster.position;
+        return true;
+    }
+
+    protected static bool TargetSelf(Entity caster)
+    {
+        caster.target = caster;
+        return true;
+    }
+
+    /// <summary>Whom a buff or a heal may go to besides the caster. That one is remembered, to be targeted again.</summary>
+    protected static Entity? OtherTarget(Entity caster)
+    {
+        if (caster.target is not { } other || other == caster) return null;
+        caster.target2 = other;
+        return caster.buffon ? null : other;
+    }
+
+    /// <summary>The living of the caster's own kind within the cast range, the caster among them.</summary>
+    protected List<Entity> KinAround(Entity caster, int skillLevel) =>
+        caster.world.EntitiesInCircle(caster.position, castRange.Get(skillLevel))
+            .FindAll(entity => entity.IsAlive && entity.IsKinOf(caster));
+
+    protected string CategoryOrName(string category) => string.IsNullOrWhiteSpace(category) ? name : category;
+
+    /// <summary>Only players have cooldowns by category.</summary>
+    protected static bool IsCategoryReady(Entity caster, string category) =>
+        caster is not Player player || player.GetSkillCooldown(category) <= 0;
+
     protected override void Validate(Action<string> complain)
     {
         if (maxLevel < 1) complain("maxLevel must be at least 1");

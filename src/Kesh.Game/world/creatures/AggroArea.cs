@@ -6,7 +6,7 @@ public sealed class AggroArea : Trigger
     Entity owner = null!;
 
     public AggroArea(float radius, BodyLayer prey) : base(new Vector2(2 * radius)) =>
-        (round, reportsStay, layers) = (true, true, (int)prey);
+        (round, reportsStay, layers) = (true, true, (int)(prey | BodyLayer.Trap));
 
     protected override void OnCreate()
     {
@@ -16,6 +16,8 @@ public sealed class AggroArea : Trigger
 
     protected override void OnStay(Body body)
     {
-        if (owner.isServer && body.owner is Entity { isServer: true } entity) owner.OnAggro(entity);
+        if (!owner.isServer) return;
+        if (body.owner is Entity { isServer: true } entity) owner.OnAggro(entity);
+        else body.sceneObject.Get<TrapSkillEffect>()?.OnApproachedBy(owner);
     }
 }

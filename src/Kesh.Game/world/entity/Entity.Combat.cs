@@ -19,6 +19,9 @@ public abstract partial class Entity
         IsAlive && entity is { IsAlive: true } && entity != this && !inSafeZone && !entity.inSafeZone
         && !world.navMesh.Raycast(position, entity.position, out _);
 
+    /// <summary>Both are players, or both monsters, and so on.</summary>
+    public bool IsKinOf(Entity other) => GetType() == other.GetType();
+
     /// <summary>One blow. All damage in the world goes through here.</summary>
     /// <param name="amount">Before spread and defense.</param>
     public virtual void DealDamageAt(Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)

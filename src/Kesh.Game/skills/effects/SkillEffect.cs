@@ -26,29 +26,6 @@ public abstract partial class SkillEffect(EffectTemplate template) : NetworkBeha
         (caster, target) = (by, at);
         world.server.Spawn(this);
     }
-}
 
-public sealed class BuffEffectTemplate : EffectTemplate
-{
-    public override BuffSkillEffect Instantiate(World world, Vector2 position) => Assemble(world, position, new BuffSkillEffect(this));
-}
-
-/// <summary>Stays on an entity for as long as a buff does.</summary>
-public sealed partial class BuffSkillEffect(BuffEffectTemplate template) : SkillEffect(template), ILateTick
-{
-    double? shownUntil;
-
-    [Synced] public partial string buffName { get; set; } = "";
-
-    public void LateTick()
-    {
-        if (target is { } bearer) position = bearer.collider.bounds.center;
-        // A buff that is given again brings a new effect with it, and this one makes room.
-        if (isServer && (shownUntil is null || BuffTimeEnd() != shownUntil)) sceneObject.Destroy();
-    }
-
-    protected override void OnServerBegin() => shownUntil = BuffTimeEnd();
-
-    double? BuffTimeEnd() =>
-        target is { } bearer && bearer.GetBuffIndexByName(buffName) is >= 0 and int index ? bearer.buffs[index].buffTimeEnd : null;
+    protected void DestroyAfter(float seconds) => scene.timers.After(seconds, sceneObject.Destroy, sceneObject);
 }
