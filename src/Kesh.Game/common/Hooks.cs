@@ -21,6 +21,7 @@ public sealed class Hooks
     public readonly ToolTipHooks<Item> item = new();
     public readonly ToolTipHooks<Skill> skill = new();
     public readonly ToolTipHooks<Buff> buff = new();
+    public readonly ToolTipHooks<Quest> quest = new();
 }
 
 public sealed class EntityHooks

@@ -15,6 +15,8 @@ public sealed class World : NetworkScene, IDisposable
         Create("Navigation", default, new NavMeshPathfindingIterationsPerFrame { iterations = settings.pathfindingIterationsPerFrame });
         database = new Database(this, dataFolder);
         manager = new NetworkManagerKesh(this, transport);
+        leaderboard = new Leaderboard(this);
+        manager.PlayersSaved += leaderboard.Refresh;
     }
 
     public GameContent content { get; }
@@ -22,6 +24,7 @@ public sealed class World : NetworkScene, IDisposable
     public Hooks hooks { get; } = new();
     public Database database { get; }
     public NetworkManagerKesh manager { get; }
+    public Leaderboard leaderboard { get; }
     public IScreen screen { get; set; } = new BlankScreen();
 
     /// <summary>By name: on the server every character in the world, on a client those in view.</summary>

@@ -135,7 +135,7 @@ public sealed partial class Database
     }
 
     List<T> RowsOf<T>(string owner) where T : new() =>
-        connection.Query<T>($"SELECT * FROM {typeof(T).Name} WHERE character=?", owner);
+        Query<T>($"SELECT * FROM {typeof(T).Name} WHERE character=?", owner);
 
     /// <summary>The template that a row names, with a warning if it has left the content.</summary>
     T? Known<T>(string? name, string skipped, Player player) where T : ScriptableObjectNonAlloc

@@ -67,6 +67,15 @@ public sealed partial class Database(World world, string dataFolder)
     internal int Execute(string sql, params ReadOnlySpan<SqlValue> values) =>
         (prepared ?? throw new InvalidOperationException("The database is not open.")).Execute(sql, values);
 
+    /// <summary>The rows of a query. The library alone would pass a locked or broken file off as having none.</summary>
+    internal List<T> Query<T>(string sql, params object[] values) where T : new()
+    {
+        List<T> rows = connection.Query<T>(sql, values);
+        var result = (SQLite3.Result)((int)SQLite3.ExtendedErrCode(connection.Handle) & 0xff);
+        if (result is SQLite3.Result.OK or SQLite3.Result.Done) return rows;
+        throw SQLiteException.New(result, SQLite3.GetErrmsg(connection.Handle));
+    }
+
     /// <summary>All or nothing: whatever the work throws, the file is as it was and ready for the next transaction.</summary>
     internal void InTransaction(Action work, bool useTransaction = true)
     {

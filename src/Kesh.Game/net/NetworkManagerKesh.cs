@@ -76,6 +76,7 @@ public sealed partial class NetworkManagerKesh
         world.server.Start(transport, world.settings.maxConnections);
         foreach (MapFeature feature in world.content.features)
             if (feature.PlaceIn(world) is { } placed) scenery.Add(placed.sceneObject);
+        world.leaderboard.Refresh();
         repeatingSave = world.timers.Every(world.settings.saveInterval, SavePlayers);
         hooks.ServerBegin_?.Invoke();
     }

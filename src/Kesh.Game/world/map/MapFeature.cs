@@ -9,6 +9,7 @@ public abstract class MapFeature
     {
         ["StartPosition"] = Read<StartPosition>,
         ["Place"] = Read<Place>,
+        ["QuestLocation"] = Read<QuestLocation.Area>,
         ["Monster"] = Read<CreatureSpawn<MonsterTemplate>>,
         ["Npc"] = Read<CreatureSpawn<NpcTemplate>>,
         ["SafeZone"] = Read<SafeZone.Area>,

@@ -76,6 +76,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     public void LateTick()
     {
         if (!isClient) return;
+        Ranking();
         bool attacking = EventSkillRequest && skills[currentSkill] is { name: normalAttack } skill && skill.IsCasting(now);
         animator = new Pose(IsMoving() && !IsMounted(), state == State.casting, attacking, state == State.dead, lookDirection);
     }
@@ -100,6 +101,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     {
         base.OnServerBegin();
         tradeOfferItems.AddRange(Enumerable.Repeat(-1, tradeOfferSlots));
+        world.leaderboard.ShowTo(this);
         hooks.ServerBegin_?.Invoke(this);
     }
 
@@ -114,6 +116,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     {
         if (netId == 0) return; // only a model in the character list
         world.onlinePlayers[name] = this;
+        Ranking();
         if (isServer)
         {
             foreach (Buff buff in buffs)

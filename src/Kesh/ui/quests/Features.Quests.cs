@@ -1,0 +1,11 @@
+namespace Kesh;
+
+static partial class Features
+{
+    static partial void AddQuests(Interface ui)
+    {
+        ui.Add(new UIQuests());
+        ui.Add(new UINpcQuests());
+        ui.Add(new UIRanking());
+    }
+}
