@@ -13,6 +13,8 @@ public sealed class GameContent
         skills = library.Catalogue<ScriptableSkill>();
         quests = library.Catalogue<ScriptableQuest>();
         prefabs = library.Catalogue<Prefab>();
+        recipes = new OrderedDictionary<string, ScriptableRecipe>(
+            library.All<ScriptableRecipe>().Select(recipe => KeyValuePair.Create(recipe.name, recipe)));
         startPositions = [.. features.OfType<StartPosition>()];
         places = features.OfType<Place>().DistinctBy(place => place.name).ToFrozenDictionary(place => place.name);
     }
@@ -27,6 +29,9 @@ public sealed class GameContent
     public FrozenDictionary<int, ScriptableSkill> skills { get; }
     public FrozenDictionary<int, ScriptableQuest> quests { get; }
     public FrozenDictionary<int, Prefab> prefabs { get; }
+
+    /// <summary>By name, in the order of loading.</summary>
+    public IReadOnlyDictionary<string, ScriptableRecipe> recipes { get; }
 
     /// <summary>What the map's objects put into the world, in the map's order.</summary>
     public IReadOnlyList<MapFeature> features { get; }

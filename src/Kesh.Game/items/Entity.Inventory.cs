@@ -34,10 +34,12 @@ public abstract partial class Entity
         return false;
     }
 
-    /// <summary>Adds all of them or none. Stacks are topped up before an empty slot is taken.</summary>
-    public bool InventoryAdd(Item item, int amount)
+    /// <summary>Adds all of them or none.</summary>
+    public bool InventoryAdd(Item item, int amount) => InventoryCanAdd(item, amount) && PourIntoInventory(item, amount);
+
+    /// <summary>Stacks are topped up before an empty slot is taken.</summary>
+    protected bool PourIntoInventory(Item item, int amount)
     {
-        if (!InventoryCanAdd(item, amount)) return false;
         for (int i = 0; i < inventory.Count && amount > 0; i++)
             if (inventory[i].Holds(item)) amount -= Pour(i, inventory[i]);
         for (int i = 0; i < inventory.Count && amount > 0; i++)

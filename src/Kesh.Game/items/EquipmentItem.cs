@@ -25,6 +25,29 @@ public class EquipmentItem : UsableItem
     /// <summary>The sheet that is drawn over the wearer's ("animation").</summary>
     public Sprite? Animacao { get; init; }
 
+    public bool Fits(string requiredCategory) =>
+        requiredCategory != "" && category.StartsWith(requiredCategory, StringComparison.Ordinal);
+
+    public bool CanEquip(Player player, int inventoryIndex, int equipmentIndex) =>
+        base.CanUse(player, inventoryIndex) && Fits(player.equipmentInfo[equipmentIndex].requiredCategory);
+
+    /// <summary>The first slot that takes it, occupied or not; -1 when none does.</summary>
+    public int FindEquipableSlotFor(Player player, int inventoryIndex)
+    {
+        for (int i = 0; i < player.equipment.Count; i++)
+            if (CanEquip(player, inventoryIndex, i)) return i;
+        return -1;
+    }
+
+    public override bool CanUse(Player player, int inventoryIndex) =>
+        FindEquipableSlotFor(player, inventoryIndex) != -1;
+
+    public override void Use(Player player, int inventoryIndex)
+    {
+        player.SwapInventoryEquip(inventoryIndex, FindEquipableSlotFor(player, inventoryIndex));
+        base.Use(player, inventoryIndex);
+    }
+
     public override string ToolTip() => base.ToolTip()
         .Replace("{CATEGORY}", category)
         .Fill("{DAMAGEBONUS}", damageBonus)

@@ -31,6 +31,7 @@ public sealed partial class Player
 
     protected override string UpdateServer()
     {
+        CallOffInterruptedCraft();
         if (state == State.dead) return UpdateServer_DEAD();
         if (!IsAlive) return Die();
         if (EventStunned) return state == State.stunned ? state : GetStunned();
@@ -40,6 +41,7 @@ public sealed partial class Player
             State.moving => UpdateServer_MOVING(),
             State.casting => UpdateServer_CASTING(),
             State.stunned => State.idle,
+            State.crafting => UpdateServer_CRAFTING(),
             _ => InvalidState(),
         };
     }
@@ -51,6 +53,7 @@ public sealed partial class Player
             (target, useAutoSkill) = (null, -1);
             return State.idle;
         }
+        if (Take(Request.Craft)) return StartCrafting();
         if (EventMoveStart)
         {
             CancelCastSkill();
@@ -72,6 +75,7 @@ public sealed partial class Player
             CancelCastSkill();
             return State.idle;
         }
+        if (Take(Request.Craft)) return StartCrafting();
         // A request that cannot be met yet stands: the target may come into range, and a rider will stop.
         if (EventSkillRequest && !IsMounted() && TryStartRequestedSkill()) return State.casting;
         return Ignoring(Request.Respawn);
@@ -90,6 +94,14 @@ public sealed partial class Player
         return State.idle;
     }
 
+    string UpdateServer_CRAFTING()
+    {
+        if (EventMoveStart) rubberbanding.ResetMovement();
+        if (!EventCraftingDone) return Ignoring(Request.CancelAction | Request.Respawn);
+        Craft();
+        return State.idle;
+    }
+
     string UpdateServer_DEAD()
     {
         if (Take(Request.Respawn))
@@ -101,6 +113,13 @@ public sealed partial class Player
         if (!EventMoveStart) return Ignoring(Request.CancelAction | Request.Craft);
         world.log.LogWarning("Player {Name} moved while dead. This should not happen.", name);
         return State.dead;
+    }
+
+    string StartCrafting()
+    {
+        CancelCastSkill();
+        if (IsMoving()) rubberbanding.ResetMovement();
+        return State.crafting;
     }
 
     string Die()

@@ -53,7 +53,7 @@ public sealed partial class PlayerTemplate : EntityTemplate
         if (_experienceMax < 0) complain("_experienceMax cannot be negative");
         if (inventorySize < 1 || storageSize < 1) complain("inventorySize and storageSize must be at least 1");
         foreach ((string required, (ScriptableItem? item, _)) in equipmentInfo)
-            if (item is not null && (item as EquipmentItem)?.category.StartsWith(required, StringComparison.Ordinal) != true)
+            if (item is not null && (item as EquipmentItem)?.Fits(required) != true)
                 complain($"'{item.name}' cannot be worn in the slot '{required}'");
     }
 }
