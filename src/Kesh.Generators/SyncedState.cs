@@ -15,9 +15,9 @@ static class SyncedState
                 ["base.ListContainers(list);", .. containers.Select(container => $"list.Add({container.Name});")]);
         }
 
-        // Bits count on from the fields of the direct base alone, so a grandchild shares bits with its grandparent.
-        // Both ends number them alike, so that only sends a field now and then which has not changed.
-        int firstBit = type.BaseType is null ? 0 : Fields(type.BaseType).Count();
+        // Bits count on from the fields of the nearest base that has any, so a grandchild shares bits with its
+        // grandparent. Both ends number them alike, so that only sends a field now and then which has not changed.
+        int firstBit = type.Bases().Select(level => Fields(level).Count()).FirstOrDefault(count => count > 0);
         var fields = Fields(type).Select((property, i) => (property, bit: $"(1UL << {firstBit + i})")).ToArray();
         if (fields.Length == 0) return;
         if (firstBit + fields.Length > 64) code.Line($"#error {type.Name} has more synced fields than the mask has bits");

@@ -20,6 +20,7 @@ public sealed partial class Database
         // Staff rights on an account that the operator has not listed were not given by the operator.
         if (player.banList != 0 && ListedStaffLevel(player.account) is null) (player.banList, player.Deletado) = (0, true);
 
+        player.SyncCompanionsToItems();
         connection.InsertOrReplace(RowOf(player, online));
         SaveSlots(inventoryTable, player.inventory, player.name);
         SaveSlots(equipmentTable, player.equipment, player.name);

@@ -46,13 +46,38 @@ public abstract partial class Entity
     protected bool IsTargetFartherThan(float leash, Vector2 anchor) =>
         target is { } prey && Vector2.Distance(anchor, prey.collider.ClosestPointOnBounds(position)) > leash;
 
-    protected void DropTarget()
+    // Each of the following steps returns the next state.
+    protected string LetTargetGo()
     {
         target = null;
         CancelCastSkill();
+        agent.ResetMovement();
+        return State.idle;
     }
 
-    /// <returns>The next state.</returns>
+    protected string RetreatTo(Vector2 home)
+    {
+        LetTargetGo();
+        WalkTo(home);
+        return State.moving;
+    }
+
+    protected string SufferStun()
+    {
+        if (state == State.casting) CancelCastSkill();
+        agent.ResetMovement();
+        return State.stunned;
+    }
+
+    /// <summary>Walks on, unless there is somebody to fight.</summary>
+    protected string StopForTarget()
+    {
+        if (!EventAggro) return State.moving;
+        ChooseSkill();
+        agent.ResetMovement();
+        return State.idle;
+    }
+
     protected string Chase(float attackToMoveRangeRatio)
     {
         WalkTo(target!.collider.ClosestPointOnBounds(position), CurrentCastRange() * attackToMoveRangeRatio);
@@ -60,7 +85,6 @@ public abstract partial class Entity
     }
 
     /// <summary>Starts the chosen skill, or gives it up.</summary>
-    /// <returns>The next state.</returns>
     protected string CastChosenSkill()
     {
         Skill skill = skills[currentSkill];
@@ -77,7 +101,6 @@ public abstract partial class Entity
         return State.idle;
     }
 
-    /// <returns>The next state.</returns>
     protected string FinishChosenSkill()
     {
         FinishCastSkill(skills[currentSkill]);

@@ -15,12 +15,7 @@ public sealed partial class Monster
             OnDeath();
             return State.dead;
         }
-        if (EventStunned)
-        {
-            if (state == State.casting) CancelCastSkill();
-            agent.ResetMovement();
-            return State.stunned;
-        }
+        if (EventStunned) return SufferStun();
         return state switch
         {
             State.idle => UpdateServer_IDLE(),
@@ -46,23 +41,11 @@ public sealed partial class Monster
         return State.moving;
     }
 
-    string UpdateServer_MOVING()
-    {
-        if (EventMoveEnd) return State.idle;
-        if (KeepUpWithTarget() is { } next) return next;
-        if (!EventAggro) return State.moving;
-        ChooseSkill();
-        agent.ResetMovement();
-        return State.idle;
-    }
+    string UpdateServer_MOVING() => EventMoveEnd ? State.idle : KeepUpWithTarget() ?? StopForTarget();
 
     string UpdateServer_CASTING()
     {
-        if (EventCastLostItsTarget)
-        {
-            DropTarget();
-            return State.idle;
-        }
+        if (EventCastLostItsTarget) return LetTargetGo();
         if (EventTargetEnteredSafeZone && skills[currentSkill].cancelCastIfTargetDied) return Vanish();
         return EventSkillFinished ? FinishChosenSkill() : State.casting;
     }
@@ -87,18 +70,8 @@ public sealed partial class Monster
     /// <returns>The next state, or null while the target is within reach or there is none.</returns>
     string? KeepUpWithTarget()
     {
-        if (EventTargetDied)
-        {
-            DropTarget();
-            agent.ResetMovement();
-            return State.idle;
-        }
-        if (EventTargetTooFarToFollow)
-        {
-            DropTarget();
-            WalkTo(startPosition);
-            return State.moving;
-        }
+        if (EventTargetDied) return LetTargetGo();
+        if (EventTargetTooFarToFollow) return RetreatTo(startPosition);
         if (EventTargetTooFarToAttack) return Chase(template.attackToMoveRangeRatio);
         return EventTargetEnteredSafeZone ? Vanish() : null;
     }

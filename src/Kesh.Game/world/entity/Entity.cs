@@ -49,6 +49,10 @@ public abstract partial class Entity(EntityTemplate template) : NetworkBehaviour
         agent.destination = destination;
     }
 
+    /// <summary>The point at that offset from it, or the last walkable one on the straight way there.</summary>
+    public Vector2 GroundAt(Vector2 offset) =>
+        world.navMesh.Raycast(position, position + offset, out NavMeshHit2D wall) ? wall.position : position + offset;
+
     public void Tick()
     {
         if (!IsWorthUpdating())

@@ -12,6 +12,7 @@ public sealed partial class Player
         bool wasAlive = entity.IsAlive;
         base.DealDamageAt(entity, amount, stunChance, stunTime, amountMana);
         if (wasAlive) AnswerForBlow(entity);
+        if (activePet is { autoAttack: true } pet) pet.OnAggro(entity);
         hooks.DealDamageAt_?.Invoke(this, entity, amount);
     }
 

@@ -36,6 +36,7 @@ public sealed partial class Player
         if (monster.template.isBoss) RewardBossKill(monster);
         else if (InParty() && party.shareExperience) RewardParty(monster, members);
         else RewardLoneKill(monster);
+        RewardPet(monster);
         foreach (Player hunter in InParty() ? members : [this]) hunter.QuestsOnKilled(monster);
     }
 

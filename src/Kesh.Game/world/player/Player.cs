@@ -40,9 +40,6 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     /// <summary>Neither stunned, trading, crafting nor dead: free to fight and to handle its belongings.</summary>
     public bool IsFreeToAct => state is State.idle or State.moving or State.casting;
 
-    /// <summary>Where its clones gather.</summary>
-    public Vector2 CloneDestination => position - new Vector2(collider.bounds.size.X, 0);
-
     public override bool buffon => Pka;
 
     protected internal override BodyLayer layer => BodyLayer.Player;
