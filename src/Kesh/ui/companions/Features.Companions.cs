@@ -1,0 +1,13 @@
+namespace Kesh;
+
+static partial class Features
+{
+    static partial void AddCompanions(Interface ui)
+    {
+        var revive = new UINpcRevive();
+        ui.Add(new UIPetStatus());
+        ui.Add(revive);
+        ui.drops.OnDragAndDrop(SlotKind.InventorySlot, SlotKind.NpcReviveSlot, (from, _) => revive.Choose(from));
+        ui.drops.OnDragAndClear(SlotKind.NpcReviveSlot, _ => revive.itemIndex = -1);
+    }
+}
