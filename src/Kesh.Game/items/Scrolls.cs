@@ -22,7 +22,7 @@ public sealed class MonsterScrollItem : UsableItem
                 world.server.Spawn(monster);
             }
         }
-        UseUp(player, inventoryIndex);
+        ConsumeOne(player, inventoryIndex);
     }
 }
 
@@ -40,6 +40,6 @@ public sealed class NpcsScroll : UsableItem
         foreach ((NpcTemplate kind, int amount, float distance) in spawns)
             for (int i = 0; i < amount; i++)
                 player.world.server.Spawn(kind.Instantiate(player.world, player.GroundAt(new Vector2(distance, 0))));
-        UseUp(player, inventoryIndex);
+        ConsumeOne(player, inventoryIndex);
     }
 }

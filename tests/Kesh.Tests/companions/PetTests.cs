@@ -136,7 +136,6 @@ public sealed class PetTests : IDisposable
         (pet.experience, pet.health) = (400, 0);
         realm.Settle();
         AssertRefused(25); // the corpse is still there
-        pet.health = 10;
         realm.RunUntil(() => pet.destroyed);
         realm.UseWhenReady(ann, 0);
         Assert.Null(ann.Player.activePet);

@@ -6,9 +6,7 @@ static class Summoning
     public static void UseWhenReady(this TestRealm realm, TestClient client, int slot)
     {
         realm.RunUntil(client.OnServer.canUseThis);
-        var item = (UsableItem)client.OnServer.inventory[slot].item.data;
-        if (item.CanUse(client.OnServer, slot)) item.Use(client.OnServer, slot);
-        realm.Settle();
+        client.Do(player => player.Send.CmdUseInventoryItem(slot));
     }
 
     /// <summary>Gives the client an item and has it call the creature.</summary>

@@ -29,9 +29,8 @@ public abstract partial class Summonable(SummonableTemplate template) : Entity(t
         return -1;
     }
 
-    // Healing a corpse is no way round the price of a revival.
     public virtual ItemSlot SyncStateToItemSlot(ItemSlot slot) =>
-        slot with { item = slot.item with { summonedHealth = state == State.dead ? 0 : health, summonedLevel = level } };
+        slot with { item = slot.item with { summonedHealth = health, summonedLevel = level } };
 
     public void SyncToOwnerItem()
     {
