@@ -20,9 +20,9 @@ public sealed partial class ClientStage : IStage, IScreen
 
     public void DrawWorld(SpriteBatch batch) { }
 
-    public void ShowPopup(string text) => ui.popup.Show(Markup.Literal(text));
+    public void ShowPopup(string text) => ui.popup.Show(Markup.Literal(Refusals.Explained(text)));
 
-    public void AddChatMessage(ChatMessage message) { }
+    public void AddChatMessage(ChatMessage message) => ui.Get<UIChat>().AddMessage(message);
 
     public void ShowDamage(Vector2 at, string text, DamageType type, bool isMana) { }
 
@@ -34,5 +34,6 @@ public sealed partial class ClientStage : IStage, IScreen
     {
         world.screen = new BlankScreen();
         ui.Dispose();
+        preferences.Save();
     }
 }

@@ -32,6 +32,9 @@ public sealed class NetworkClient
 
     public bool active => connection is not null;
 
+    /// <summary>The round-trip time in seconds, smoothed. A host has none.</summary>
+    public double rtt { get; private set; }
+
     public void Connect(ILink link) => Open(link, isLocal: false);
 
     /// <summary>Joins the server of the same scene, which makes the two a host.</summary>
@@ -49,7 +52,7 @@ public sealed class NetworkClient
         connection.Close();
         if (!connection.isLocal) scene.DestroySpawned();
         connection = null;
-        scene.clock.networkOffset = 0;
+        scene.clock.networkOffset = rtt = 0;
     }
 
     /// <summary>Tells the server that the client is ready for the world.</summary>
@@ -98,6 +101,7 @@ public sealed class NetworkClient
         Clock clock = scene.clock;
         double offset = serverTime - (sentAt + clock.time) / 2;
         clock.networkOffset = timeKnown ? double.Lerp(clock.networkOffset, offset, 0.25) : offset;
+        rtt = double.Lerp(rtt, clock.time - sentAt, timeKnown ? 0.25 : 1);
         timeKnown = true;
     }
 

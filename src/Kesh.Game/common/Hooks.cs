@@ -15,6 +15,7 @@ public sealed class Hooks
     public readonly CreatureHooks<Pet> pet = new();
     public readonly CreatureHooks<Mount> mount = new();
     public readonly CreatureHooks<Clone> clone = new();
+    public readonly ChatHooks chat = new();
     public readonly ManagerHooks manager = new();
     public readonly DatabaseHooks database = new();
     public readonly CharacterListHooks charactersAvailable = new();
@@ -42,6 +43,12 @@ public sealed class PlayerHooks : CreatureHooks<Player>
 {
     public Action<Player>? LocalPlayerBegin_;
     public Action<Player, Entity>? OnSelect_;
+}
+
+public sealed class ChatHooks
+{
+    public Action<PlayerChat>? OnStartLocalPlayer_;
+    public Action<PlayerChat, string>? OnSubmit_;
 }
 
 public sealed class ManagerHooks

@@ -15,6 +15,7 @@ public sealed record Settings : IValidated
     [Range(0, 65535)] public int port { get; init; } = 27450;
     [Range(1, 100_000)] public int maxConnections { get; init; } = 2500;
     public NetworkManagerKesh.ServerInfo[] serverList { get; init; } = [new() { name = "Local", ip = "localhost" }];
+    public WebLinks links { get; init; } = new();
 
     [Range(1, 86400)] public float saveInterval { get; init; } = 60;
     [Range(0, 3600)] public float combatLogoutDelay { get; init; } = 5;
@@ -36,6 +37,17 @@ public sealed record Settings : IValidated
 
     /// <summary>How much path finding one tick may do. What is left over waits for the next.</summary>
     [Range(100, 10_000_000)] public int pathfindingIterationsPerFrame { get; init; } = 4000;
+
+    /// <summary>The web pages behind the login screen's buttons. A button without one is disabled.</summary>
+    public sealed class WebLinks
+    {
+        public string rules { get; init; } = "";
+        public string videos { get; init; } = "";
+        public string photos { get; init; } = "";
+        public string community { get; init; } = "";
+        public string store { get; init; } = "";
+        public string knownProblems { get; init; } = "";
+    }
 
     /// <exception cref="ContentException">A key or a value is wrong.</exception>
     public static Settings Load(string contentFolder, string dataFolder)

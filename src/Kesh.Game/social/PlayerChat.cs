@@ -1,14 +1,107 @@
+using System.Text.RegularExpressions;
+
 namespace Kesh.Game;
 
-/// <summary>One line of the chat window.</summary>
-public readonly record struct ChatMessage(string sender, string identifier, string message, string replyPrefix);
-
+/// <summary>Carries a player's lines to those who are to read them. Nothing is stored.</summary>
 public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
 {
+    public const int maxLength = 70;
+
+    public static readonly ChannelInfo whisper = new("/w", "(TO)", "(FROM)", ChatStyle.Whisper);
+    public static readonly ChannelInfo local = new("", "", "", ChatStyle.Local);
+    public static readonly ChannelInfo party = new("/p", "(Party)", "(Party)", ChatStyle.Party);
+    public static readonly ChannelInfo guild = new("/g", "(Guild)", "(Guild)", ChatStyle.Guild);
+    public static readonly ChannelInfo info = new("", "(Info)", "(Info)", ChatStyle.Info);
+    public static readonly ChannelInfo global = new("/World", "(World)", "(World)", ChatStyle.Global);
+
+    public Player player { get; private set; } = null!;
+
     /// <summary>Shows a line of information on this client, without the server.</summary>
-    public void AddMsgInfo(string message) => world.screen.AddChatMessage(new ChatMessage("", "(Info)", message, ""));
+    public void AddMsgInfo(string message) => Show(info, "", info.identifierIn, message);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        player = sceneObject.Get<Player>()!;
+    }
+
+    protected override void OnLocalPlayerBegin()
+    {
+        AddMsgInfo("Use /w NAME to whisper");
+        AddMsgInfo("Use /p for party chat");
+        AddMsgInfo("Use /g for guild chat");
+        AddMsgInfo("Click a msg to send a private");
+        world.hooks.chat.OnStartLocalPlayer_?.Invoke(this);
+    }
+
+    [Command]
+    void CmdMsgLocal(string message)
+    {
+        if (Fit(message) is not { } line) return;
+        Send.RpcMsgLocal(name, line);
+    }
+
+    [Command]
+    void CmdMsgParty(string message)
+    {
+        if (Fit(message) is not { } line || !player.InParty()) return;
+        foreach (string member in player.party.members ?? [])
+            world.FindPlayerByName(member)?.chat.Send.TargetMsgParty(name, line);
+    }
+
+    [Command]
+    void CmdMsgGuild(string message)
+    {
+        if (Fit(message) is not { } line || !player.InGuild()) return;
+        foreach (GuildMember member in player.guild.members ?? [])
+            world.FindPlayerByName(member.name)?.chat.Send.TargetMsgGuild(name, line);
+    }
+
+    [Command]
+    void CmdMsgWhisper(string playerName, string message)
+    {
+        if (Fit(message) is not { } line || world.FindPlayerByName(playerName) is not { } receiver) return;
+        receiver.chat.Send.TargetMsgWhisperFrom(name, line);
+        Send.TargetMsgWhisperTo(playerName, line);
+    }
+
+    [Command]
+    void CmdMsgGlobal(string message)
+    {
+        if (Fit(message) is not { } line || !player.IsStaff) return;
+        foreach (Player reader in world.onlinePlayers.Values) reader.chat.Send.TargetMsgGlobal(line);
+    }
+
+    [ClientRpc]
+    void RpcMsgLocal(string sender, string message) => Show(local, sender, local.identifierOut, message);
+
+    [TargetRpc]
+    void TargetMsgWhisperFrom(string sender, string message) => Show(whisper, sender, whisper.identifierIn, message);
+
+    [TargetRpc]
+    void TargetMsgWhisperTo(string receiver, string message) => Show(whisper, receiver, whisper.identifierOut, message);
+
+    [TargetRpc]
+    void TargetMsgParty(string sender, string message) => Show(party, sender, party.identifierIn, message);
+
+    [TargetRpc]
+    void TargetMsgGuild(string sender, string message) => Show(guild, sender, guild.identifierIn, message);
+
+    [TargetRpc]
+    void TargetMsgGlobal(string message) => Show(global, "", global.identifierIn, message);
 
     /// <summary>How any rule tells one player something.</summary>
     [TargetRpc]
     void TargetMsgInfo(string message) => AddMsgInfo(message);
+
+    void Show(ChannelInfo channel, string sender, string identifier, string message) => world.screen.AddChatMessage(
+        new ChatMessage(sender, identifier, message, sender == "" ? "" : WhisperPrefix(sender), channel.textPrefab));
+
+    static string WhisperPrefix(string receiver) => $"{whisper.command} {receiver} ";
+
+    /// <summary>The message on one line, so that no part of it can pass for another's. Null if it is too long.</summary>
+    static string? Fit(string message) => message.Length <= maxLength ? LineBreaks().Replace(message, " ") : null;
+
+    [GeneratedRegex(@"[\p{Cc}\p{Zl}\p{Zp}]")]
+    private static partial Regex LineBreaks();
 }

@@ -27,6 +27,7 @@ sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientS
     public static void Play(Action<TestGame> test, string name = "Ann", string? className = null, double roundTrip = 0) => Run(game =>
     {
         game.realm.Join(name, className: className, client: game.me);
+        game.stage.ui.Get<UITutorial>().Hide();
         test(game);
     }, roundTrip);
 }

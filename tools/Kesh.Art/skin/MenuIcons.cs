@@ -20,6 +20,18 @@ static class MenuIcons
             ...33322221
             ...332..221
             """, top: 2)),
+        ("outfit", Drawn(red, """
+            ..343....232
+            .44333GG23221
+            44333433222211
+            33.34433222.11
+            ....343322
+            ....GGGggo
+            ...34333221
+            ..3433332221
+            .343433232211
+            .GGGGGGgggggo
+            """, top: 3)),
         ("character", Bust(Blank(), 8, 1, blue, wood)),
         ("skills", Blank().Polygon(water[3], Star(8, 8, 7.6, 2.6, 4)).Polygon(water[4], Star(8, 8, 5, 1.8, 4))
             .Rect(7, 7, 2, 2, white).Dot(13, 2, gold[4]).Dot(2, 13, gold[4])),

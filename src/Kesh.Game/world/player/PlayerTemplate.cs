@@ -5,6 +5,9 @@ public sealed partial class PlayerTemplate : EntityTemplate
 {
     public Sprite? classIcon { get; init; }
 
+    /// <summary>What a player reads when choosing a class.</summary>
+    public string description { get; init; } = "";
+
     public int maxLevel { get; init; } = 1;
 
     /// <summary>Added to the experience that every level takes.</summary>

@@ -4,7 +4,7 @@ static partial class Features
 {
     static partial void AddQuests(Interface ui)
     {
-        ui.Add(new UIQuests());
+        ui.Get<UIShortcuts>().Offer("quests", "Quests", ui.Add(new UIQuests()));
         ui.Add(new UINpcQuests());
         ui.Add(new UIRanking());
     }

@@ -1,0 +1,12 @@
+namespace Kesh;
+
+static partial class Features
+{
+    static partial void AddAccount(Interface ui)
+    {
+        ui.Add(new UILogin());
+        ui.Add(new UICharacterCreation());
+        ui.Add(new UICharacterSelection());
+        ui.Add(new UIChangePass());
+    }
+}

@@ -1,0 +1,73 @@
+namespace Kesh;
+
+/// <summary>Asks for a new character's name and class, and shows what each class is like.</summary>
+public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Centre)
+{
+    TextField nameInput = null!;
+    int classIndex;
+
+    protected override bool MayShow => manager.state == NetworkState.Lobby;
+
+    NetworkManagerKesh manager => world.manager;
+    bool IsNameAllowed => manager.IsAllowedCharacterName(nameInput.text);
+
+    public bool IsVisible() => IsShown;
+
+    protected override Widget Build()
+    {
+        string[] classNames = [.. manager.playerClasses.Select(template => template.name)];
+        nameInput = Field("Name", 2 * world.settings.characterNameMaxLength).Named("name").OnSubmit(_ => Create());
+        return Column(
+            Row(
+                Label("Name"), nameInput.Grow(),
+                Label("Class"), Dropdown(() => classNames, () => classIndex, index => classIndex = index).Named("class").Grow()),
+            Layers([.. manager.playerClasses.Select((template, i) => ClassPanel(template).ShownWhen(() => classIndex == i))]),
+            Row(
+                Layers(NameRule(world.settings.characterNameMaxLength)
+                    .ShownWhen(() => nameInput.text != "" && !IsNameAllowed)).Grow(),
+                Button("Create", Create).Primary().Wide(120).EnabledWhen(() => IsNameAllowed),
+                Button("Cancel", OnClose).Wide(100))).Spaced(10).Wide(600);
+    }
+
+    protected override void OnShown() => nameInput.Focus();
+
+    protected override void OnClose()
+    {
+        nameInput.text = "";
+        Hide();
+    }
+
+    Widget ClassPanel(PlayerTemplate template)
+    {
+        ItemSlot[] startingGear = [.. template.equipmentInfo.Select(slot => slot.defaultItem.ToSlot())];
+        return Row(
+            Portrait(() => (template, startingGear)),
+            Column(
+                Row(Icon(() => template.classIcon?.path), Heading(template.name).TextSize(22).Named("className")),
+                Label(template.description).Wrapped().Named("description"),
+                Spacer(),
+                Stats(template),
+                Row([.. template.skillTemplates.Where(IsOwn).Select(SkillCell)]).Spaced(2)).Grow()).Spaced(14).High(236);
+
+        // What every class has says nothing about this one.
+        bool IsOwn(ScriptableSkill skill) => manager.playerClasses.Any(other => !other.skillTemplates.Contains(skill));
+    }
+
+    Widget Stats(PlayerTemplate template)
+    {
+        Widget Stat(string name, LinearInt value) =>
+            Column(Label(name).Small().Muted(), Label($"{value.Get(template.level)}").Bold()).Spaced(0).Grow();
+        return Row(Stat("Health", template._healthMax), Stat("Mana", template._manaMax),
+            Stat("Damage", template._damage), Stat("Defense", template._defense));
+    }
+
+    Widget SkillCell(ScriptableSkill skill) =>
+        Slot(slot => slot.icon = skill.image?.path).WithTooltip(() => skill.ToolTip(level: 1));
+
+    void Create()
+    {
+        if (!IsNameAllowed) return;
+        world.client.connection?.Send(new CharacterCreateMsg(nameInput.text, classIndex));
+        Hide();
+    }
+}

@@ -1,0 +1,134 @@
+namespace Kesh;
+
+/// <summary>The first screen: starts the program as a client, as a host or as a dedicated server.</summary>
+public sealed class UILogin() : UIPanel(Anchor.Centre)
+{
+    public const string registerMessage = "First time? Just log in and we will\ncreate an account automatically.";
+    public const int longestEntry = 32;
+
+    const int formWidth = 340;
+
+    TextField accountInput = null!, passwordInput = null!;
+    int server;
+    bool rememberAccount = true;
+
+    protected override bool MayShow => manager.state is NetworkState.Offline or NetworkState.Handshake;
+
+    NetworkManagerKesh manager => world.manager;
+    Preferences preferences => ui.client.preferences;
+    bool IsIdle => !manager.isNetworkActive;
+    bool IsDedicated => world.server.active && !world.client.active;
+    bool IsNameAllowed => manager.authenticator.IsAllowedAccountName(accountInput.text);
+    bool CanLogIn => IsIdle && IsNameAllowed;
+
+    protected override Widget Build()
+    {
+        accountInput = Field("Account", longestEntry).Named("account").OnSubmit(_ => passwordInput.Focus());
+        passwordInput = PasswordField("Password", longestEntry).Named("password").OnSubmit(_ => LogIn());
+        Recall();
+        return Column(
+            Image(Skin.PathOf("logo")),
+            Framed("window", Column(Form(), Status(), Roles()).Wide(formWidth)).Padded(18, 18).Centred(),
+            LinkButtons()).Spaced(12);
+    }
+
+    protected override void OnShown()
+    {
+        // An open question was about the game that has just ended.
+        ui.confirmation.Hide();
+        if (!ui.popup.IsShown) (accountInput.text == "" ? accountInput : passwordInput).Focus();
+    }
+
+    protected override void OnHidden() => preferences.Save();
+
+    protected override void Refresh()
+    {
+        preferences.SetString("LastServer", world.settings.serverList[server].name);
+        preferences.SetInt("Check", rememberAccount.ToInt());
+        if (rememberAccount) preferences.SetString("AccName", accountInput.text);
+    }
+
+    void Recall()
+    {
+        string lastServer = preferences.GetString("LastServer");
+        server = Math.Max(Array.FindIndex(world.settings.serverList, entry => entry.name == lastServer), 0);
+        if (preferences.GetInt("Check").ToBool()) accountInput.text = preferences.GetString("AccName");
+    }
+
+    Widget Form()
+    {
+        string[] servers = [.. world.settings.serverList.Select(entry => entry.name)];
+        Widget Entry(string caption, Widget control) => Row(Label(caption).Wide(72), control.Grow());
+        return Column(
+            Entry("Account", accountInput),
+            Entry("Password", passwordInput),
+            Entry("Server", Dropdown(() => servers, () => server, index => server = index).Named("server")),
+            Entry("", CheckBox("Remember my account", () => rememberAccount, on => rememberAccount = on)))
+            .EnabledWhen(() => IsIdle);
+    }
+
+    Widget Status() => Layers(
+        Label(() => manager.IsConnecting() ? "Connecting..." : manager.state == NetworkState.Handshake ? "Handshake..." : "")
+            .Coloured(Theme.info).TextCentred().Named("status"),
+        NameRule(world.settings.accountMaxLength).ShownWhen(() => IsIdle && accountInput.text != "" && !IsNameAllowed),
+        Label(() => world.onlinePlayers.Count, count => $"Server running on port {world.settings.port}, {count} online")
+            .Coloured(Theme.good).TextCentred().Named("serving").ShownWhen(() => IsDedicated)).High(20);
+
+    Widget Roles() => Column(
+        Row(
+            Button("Login", LogIn).Primary().Grow().EnabledWhen(() => CanLogIn).ShownWhen(() => !manager.IsConnecting())
+                .WithTooltip("Play on the chosen server."),
+            Button("Cancel", manager.StopClient).Grow().ShownWhen(manager.IsConnecting),
+            Button("Host", Host).Primary().Grow().EnabledWhen(() => CanLogIn)
+                .WithTooltip("Play in a world on this computer. Others can join you.")),
+        Divider(),
+        Row(
+            Button("Register", () => ui.popup.Show(registerMessage)).EnabledWhen(() => IsIdle),
+            Button("Dedicated server", () => Serve(manager.StartServer)).Grow().EnabledWhen(() => IsIdle)
+                .ShownWhen(() => !IsDedicated).WithTooltip("Run a world for others, without playing in it."),
+            Button("Stop server", StopServer).Danger().Grow().ShownWhen(() => IsDedicated),
+            Button("Quit", manager.Quit)));
+
+    Widget LinkButtons()
+    {
+        Settings.WebLinks links = world.settings.links;
+        return Row(
+            LinkButton("Rules", links.rules), LinkButton("Videos", links.videos), LinkButton("Photos", links.photos),
+            LinkButton("Community", links.community), LinkButton("Store", links.store),
+            LinkButton("Known problems", links.knownProblems)).Spaced(4).Centred();
+    }
+
+    void LogIn()
+    {
+        if (!CanLogIn) return;
+        HandOverCredentials();
+        manager.StartClient(world.settings.serverList[server]);
+    }
+
+    void Host()
+    {
+        HandOverCredentials();
+        Serve(manager.StartHost);
+    }
+
+    void HandOverCredentials() =>
+        (manager.authenticator.loginAccount, manager.authenticator.loginPassword) = (accountInput.text, passwordInput.text);
+
+    void Serve(Action start)
+    {
+        try
+        {
+            start();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            world.log.LogWarning("The server could not start: {Reason}", error.Message);
+            ui.popup.Show($"<b>The server could not start.</b>\n{Markup.Literal(error.Message)}");
+        }
+    }
+
+    void StopServer()
+    {
+        if (!manager.StopServer()) ui.popup.Show("The server has stopped, but its characters could not be saved.");
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kesh;
+
+/// <summary>The less used buttons of the menu, and the player's switches.</summary>
+public sealed class UIMore() : PlayerWindow("More", new Placement(Anchor.Right, x: -88))
+{
+    static readonly string[] order = ["crafting", "mall", "map", "outfit", "help", "settings", "staff"];
+
+    MenuGrid buttons = null!;
+
+    internal void Offer(string icon, string name, string hint, UIPanel window, Func<bool>? shownWhen)
+    {
+        // The panel makes way, since many windows open where it stands.
+        void Open()
+        {
+            Hide();
+            window.Toggle();
+        }
+        Widget button = Choice(Row(Icon(Skin.Icon(icon)), Label(hint)), () => window.IsShown, Open);
+        buttons.Put(icon, button.Wide(204).Named(name), shownWhen);
+    }
+
+    protected override Widget Build()
+    {
+        buttons = new MenuGrid(Grid(1).Spaced(2, 2), order);
+        TextLabel invites = Label(() => player.allowRequests ? "Allowed invites" : "Blocked invites")
+            .Coloured(() => player.allowRequests ? Theme.good : Theme.bad);
+        return Column(
+            buttons.table,
+            Divider(),
+            Button(invites, () => player.Send.CmdAtivarAllow()).Styled("field").Named("invites")
+                .WithTooltip("Whether others may ask you to trade, or invite you to a party, a guild or a war."));
+    }
+}

@@ -1,0 +1,100 @@
+namespace Kesh;
+
+/// <summary>The lines of every channel, and the field to type one in. It folds down to that field.</summary>
+public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -10))
+{
+    public const int keepHistory = 100;
+
+    const int collapsedHeight = 30;
+
+    // A small screen needs the difference for the skill bar and the party.
+    static readonly Point fullSize = new(328, 190), tightSize = new(280, 170), roomyScreen = new(1120, 620);
+
+    TextField messageInput = null!;
+    Stack content = null!;
+    ScrollList scrollRect = null!;
+    bool expanded = true, hasUnseenLines;
+
+    Point size
+    {
+        get
+        {
+            Point box = ui.host.size.X >= roomyScreen.X && ui.host.size.Y >= roomyScreen.Y ? fullSize : tightSize;
+            return expanded ? box : box with { Y = collapsedHeight };
+        }
+    }
+
+    public void AddMessage(ChatMessage message)
+    {
+        // Cut in one go, so that it happens only now and then.
+        if (content.Widgets.Count >= keepHistory)
+            for (int i = 0; i < keepHistory / 2; i++) content.Widgets.RemoveAt(0);
+
+        content.Widgets.Add(Entry(message));
+        hasUnseenLines |= !expanded && message.textPrefab != ChatStyle.Local;
+        scrollRect.ScrollToEnd();
+    }
+
+    /// <summary>Expands the chat.</summary>
+    public void AbrirChat()
+    {
+        (expanded, hasUnseenLines) = (true, false);
+        scrollRect.ScrollToEnd();
+    }
+
+    /// <summary>Collapses the chat.</summary>
+    public void FecharChat() => expanded = false;
+
+    protected override Widget Build()
+    {
+        messageInput = Field("Press Enter to chat", PlayerChat.maxLength).Named("input").OnSubmit(_ => Submit());
+        content = Column().Spaced(1).Named("lines");
+        scrollRect = new ScrollList(ui.host.skin, content);
+        return Column(
+            Plate(scrollRect).Padded(7, 6).Grow().ShownWhen(() => expanded),
+            Row(
+                messageInput.Grow(),
+                Button(Label("Send").Small(), Submit).Padded(8, 4).Named("Send"),
+                Button(Label("New").Small().Bold(), AbrirChat).Danger().Padded(8, 4).Named("New").ShownWhen(() => hasUnseenLines),
+                SmallIconButton("minus", "Collapse the chat", FecharChat).Sized(28, 28).ShownWhen(() => expanded),
+                SmallIconButton("plus", "Expand the chat", AbrirChat).Sized(28, 28).ShownWhen(() => !expanded)).Spaced(2))
+            .Spaced(2).Bind(() => size, (box, now) => box.Sized(now.X, now.Y));
+    }
+
+    protected override void Refresh()
+    {
+        if (ui.HotKeyDown(Keys.Enter)) messageInput.Focus();
+    }
+
+    // Whoever logs in next has no business reading these.
+    protected override void OnHidden()
+    {
+        content.Widgets.Clear();
+        (messageInput.text, hasUnseenLines) = ("", false);
+    }
+
+    void Submit() => messageInput.text = player.chat.OnSubmit(messageInput.text);
+
+    Widget Entry(ChatMessage message)
+    {
+        string markup = (message with { sender = Markup.Literal(message.sender), message = Markup.Literal(message.message) }).Construct();
+        TextLabel line = Label(markup).Small().Wrapped().Coloured(ColourOf(message.textPrefab)).Named("line");
+        if (string.IsNullOrWhiteSpace(message.replyPrefix)) return line;
+
+        return line.Bind(() => line.IsHovered(), (_, hovered) => line.markup = hovered ? $"<i>{markup}</i>" : markup).OnClick(() =>
+        {
+            messageInput.text = message.replyPrefix;
+            messageInput.Focus();
+        });
+    }
+
+    static Color ColourOf(ChatStyle style) => style switch
+    {
+        ChatStyle.Whisper => new Color(0xe6, 0xb0, 0xf0),
+        ChatStyle.Party => Theme.info,
+        ChatStyle.Guild => Theme.good,
+        ChatStyle.Info => Theme.gold,
+        ChatStyle.Global => Theme.bad,
+        _ => Theme.text,
+    };
+}

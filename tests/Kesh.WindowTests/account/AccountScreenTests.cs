@@ -1,0 +1,100 @@
+namespace Kesh.WindowTests;
+
+public class AccountScreenTests
+{
+    [Fact]
+    public void A_new_player_logs_in_makes_characters_and_enters_the_world() => TestGame.Run(game =>
+    {
+        TestWindow window = game.window;
+        window.Resize(GameHost.smallestSize);
+        window.Type("no good");
+        Assert.False(window.Find("Login").Enabled);
+        Look(window, "login");
+
+        LogIn(window, "ann", "secret");
+        Assert.False(window.Sees("Start"));
+        Create(window, "Ann");
+        Create(window, "Wide_Name_MMMMMM");
+        window.Click("character 1");
+        Look(window, "character-selection");
+
+        window.Click("Delete");
+        Assert.Equal("Do you really want to delete Wide_Name_MMMMMM?", window.TextOf("message"));
+        game.me.manager.selection = 0;
+        window.Click("Yes");
+        window.Wait(0.3);
+        Assert.Equal(["Ann"], game.me.listedCharacters);
+
+        window.Click("character 0");
+        window.Click("Start");
+        window.Wait(0.5);
+        Assert.Equal("Ann", game.me.Player.name);
+        Look(window, "tutorial");
+        window.Click("Got it");
+
+        game.me.Relog();
+        Assert.False(window.Sees("UITutorial"));
+        var remembered = new Preferences(game.realm.dataFolder, game.realm.log);
+        Assert.Equal(("ann", "Local"), (remembered.GetString("AccName"), remembered.GetString("LastServer")));
+    });
+
+    [Fact]
+    public void Every_class_has_a_description_that_fits() => TestGame.Run(game =>
+    {
+        game.window.Resize(GameHost.smallestSize);
+        LogIn(game.window, "ann", "secret");
+        game.window.Click("Create");
+        foreach (PlayerTemplate template in game.me.manager.playerClasses)
+        {
+            game.window.Choose("class", template.name);
+            Look(game.window, $"class-{template.name.ToLowerInvariant()}");
+        }
+    });
+
+    [Fact]
+    public void After_a_password_change_and_a_lost_server_only_the_new_password_works() => TestGame.Play(game =>
+    {
+        TestWindow window = game.window;
+        window.Click("More");
+        window.Click("Change password");
+        window.Fill("current", TestRealm.password);
+        window.Fill("new", "better");
+        Look(window, "change-password");
+        window.Click("Change");
+        window.Click("Yes");
+        Assert.Equal(("", ""), (window.TextOf("current"), window.TextOf("new")));
+
+        window.Click("Quit");
+        game.realm.Restart();
+        Assert.False(window.Sees("UIConfirmation"));
+        window.Click("OK");
+
+        LogIn(window, "Ann", TestRealm.password);
+        Assert.StartsWith("invalid account", window.TextOf("message"));
+        window.Click("OK");
+        LogIn(window, "Ann", "better");
+        Assert.True(window.Sees("UICharacterSelection"));
+    });
+
+    static void LogIn(TestWindow window, string account, string password)
+    {
+        window.Fill("account", account);
+        window.Fill("password", password);
+        window.Press(Keys.Enter);
+        window.Wait(0.5);
+    }
+
+    static void Create(TestWindow window, string name)
+    {
+        window.Click("Create");
+        window.Fill("name", name);
+        window.Click("Create");
+        window.Wait(0.3);
+    }
+
+    static void Look(TestWindow window, string screenshot)
+    {
+        window.Screenshot(screenshot);
+        window.AssertNothingClipped();
+    }
+}

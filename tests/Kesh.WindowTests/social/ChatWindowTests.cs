@@ -1,0 +1,43 @@
+namespace Kesh.WindowTests;
+
+public class ChatWindowTests
+{
+    [Fact]
+    public void A_whisper_is_shown_literally_and_answered_by_a_click() => TestGame.Play(game =>
+    {
+        TestWindow window = game.window;
+        TestClient bob = game.realm.Join("Bob");
+        window.Click("Collapse the chat");
+        bob.Do(player => player.chat.OnSubmit("Good morning!"));
+        Assert.False(window.Sees("New"));
+        bob.Do(player => player.chat.OnSubmit("/w Ann <b>hi</b> &lt; /c[red]"));
+        window.Screenshot("chat-collapsed");
+        window.Click("New");
+
+        var whisper = (TextLabel)window.FindAll("line").Last();
+        Assert.Equal("Bob(FROM): <b>hi</b> &lt; /c[red]", whisper.text);
+        window.Click(whisper.ScreenBounds().Center);
+        window.Type("hello");
+        window.Press(Keys.Enter);
+        window.Wait(0.3);
+        Assert.Equal("hello", bob.screen.chatTexts.Last());
+        Assert.Equal("/w Bob ", window.TextOf("UIChat/input"));
+        Assert.False(window.ui.AnyInputActive());
+
+        window.Press(Keys.Enter);
+        window.Type(new string('a', 80));
+        Assert.Equal(PlayerChat.maxLength, window.TextOf("UIChat/input").Length);
+        window.Screenshot("chat");
+        window.AssertNothingClipped();
+    });
+
+    [Fact]
+    public void A_full_history_loses_its_older_half() => TestGame.Play(game =>
+    {
+        while (game.window.FindAll("line").Count() < UIChat.keepHistory) game.me.Player.chat.AddMsgInfo("old");
+        game.me.Player.chat.AddMsgInfo("new");
+
+        Assert.Equal(51, game.window.FindAll("line").Count());
+        Assert.EndsWith("new", game.window.TextOf("UIChat/lines"));
+    });
+}
