@@ -17,7 +17,7 @@ public abstract partial class Entity
     /// <summary>Both live, neither is in a safe zone, and no wall is between them. Each kind adds whom it fights.</summary>
     public virtual bool CanAttack(Entity? entity) =>
         IsAlive && entity is { IsAlive: true } && entity != this && !inSafeZone && !entity.inSafeZone
-        && !world.navMesh.Raycast(position, entity.position, out _);
+        && !entity.IsHidden() && !world.navMesh.Raycast(position, entity.position, out _);
 
     /// <summary>Both are players, or both monsters, and so on.</summary>
     public bool IsKinOf(Entity other) => GetType() == other.GetType();

@@ -26,7 +26,8 @@ public sealed partial class Player
     {
         _experience -= experienceMax;
         level++;
-        FillUp();
+        // A shot may land after its archer fell. Only a respawn raises the dead.
+        if (IsAlive) FillUp();
         StartCondition(template.LevelUpBuff);
         hooks.OnLevelUp_?.Invoke(this);
     }

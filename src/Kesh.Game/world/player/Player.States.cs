@@ -25,8 +25,11 @@ public sealed partial class Player
     public void SetTarget(Entity? entity)
     {
         if (entity is null) return;
-        if (state is State.idle or State.moving or State.stunned) target = entity;
-        else if (state == State.casting) nextTarget = entity;
+        if (state == State.casting) nextTarget = entity;
+        if (state is not (State.idle or State.moving or State.stunned)) return;
+        // Sent even when it is the old target, since a client that cancels forgets its target on its own.
+        target = null;
+        target = entity;
     }
 
     protected override string UpdateServer()
@@ -132,7 +135,11 @@ public sealed partial class Player
 
     string GetStunned()
     {
-        if (state == State.casting) AbandonCast();
+        if (state == State.casting)
+        {
+            AbandonCast();
+            UseNextTargetIfAny();
+        }
         rubberbanding.ResetMovement();
         return State.stunned;
     }
