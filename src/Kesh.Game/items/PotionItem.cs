@@ -75,7 +75,7 @@ public sealed class PotionItem : UsableItem
 
     bool TryChangeElement(Player player)
     {
-        if (player.element is Player.none or "Not yet") return false;
+        if (player.element is Player.none or Player.notYet) return false;
         player.element = element;
         player.skillExperience = player.skillExperience.Plus(skillExperienceForNewElement);
         return true;

@@ -1,0 +1,18 @@
+namespace Kesh;
+
+public partial class Builder
+{
+    /// <summary>A slot of one of the player's own lists, with the cooldown of what it holds.</summary>
+    protected UniversalSlot BelongingCell(SlotKind kind, int index, Func<SyncListItemSlot> slots) =>
+        ItemCell(kind, index, () => slots()[index], slot =>
+        {
+            if (slots()[index] is not { amount: > 0, item.data: UsableItem usable }) return;
+            slot.cooldownTime = usable.cooldown;
+            slot.cooldownRemainingTime = player.GetItemCooldown(usable.cooldownCategory);
+        });
+
+    protected Widget CarriedGold() => Row(
+        Icon("sprites/icons/items/gold.png").Centred(),
+        Label(() => player.gold, gold => $"{gold}").Bold().Coloured(Theme.gold).Centred().Named("gold"))
+        .WithTooltip("The gold you carry");
+}
