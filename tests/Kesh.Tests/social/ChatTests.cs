@@ -1,0 +1,57 @@
+namespace Kesh.Tests;
+
+public class ChatTests
+{
+    // Bob stands next to the speaker and Cat is far away. Cat is in the speaker's party, Bob in its guild.
+    [Theory]
+    [InlineData("Ann", "hello", "", "Ann: hello", "Ann: hello", "")]
+    [InlineData("Ann", "/w Cat a  b", "/w Cat ", "Cat(TO): a  b", "", "Ann(FROM): a  b")]
+    [InlineData("Ann", "/p go", "/p ", "Ann(Party): go", "", "Ann(Party): go")]
+    [InlineData("Ann", "/g go", "/g ", "Ann(Guild): go", "Ann(Guild): go", "")]
+    [InlineData("Mod", "/World hi", "/World ", "(World): hi", "(World): hi", "(World): hi")]
+    [InlineData("Ann", "/w cat hi", "/w cat ", "", "", "")]
+    [InlineData("Ann", "/World hi", "", "", "", "")]
+    [InlineData("Ann", "/w Ann hi", "", "", "", "")]
+    [InlineData("Ann", "/w Cat", "", "", "", "")]
+    [InlineData("Ann", "/party go", "", "", "", "")]
+    [InlineData("Ann", "/p  ", "", "", "", "")]
+    [InlineData("Ann", "/dance", "", "", "", "")]
+    [InlineData("Ann", "  ", "", "", "", "")]
+    [InlineData("Ann", "a\n(World):\u2028b", "", "Ann: a (World): b", "Ann: a (World): b", "")]
+    public void A_typed_line_reaches_the_readers_of_its_channel(
+        string name, string typed, string kept, string speakerReads, string bobReads, string catReads)
+    {
+        using var realm = new TestRealm();
+        TestClient[] all = [realm.Join(name), realm.Join("Bob"), realm.Join("Cat", at: new Vector2(170, 0))];
+        all[0].OnServer.party = new Party { partyId = 1, members = [name, "Away", "Cat"] };
+        all[0].OnServer.guild = new Guild { name = "Owls", members = [new() { name = name }, new() { name = "Bob" }] };
+        realm.Run(2);
+        foreach (TestClient client in all) client.screen.chat.Clear();
+
+        all[0].Do(player => Assert.Equal(kept, player.chat.OnSubmit(typed)));
+
+        Assert.Equal([speakerReads, bobReads, catReads], all.Select(client =>
+            string.Join('|', client.screen.chat.Select(line => $"{line.sender}{line.identifier}: {line.message}"))));
+    }
+
+    [Fact]
+    public void The_server_drops_long_lines_and_channels_that_are_not_the_senders()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann");
+        string longest = new('a', PlayerChat.maxLength);
+        ann.screen.chat.Clear();
+
+        ann.Do(player =>
+        {
+            player.chat.Send.CmdMsgLocal(longest + "a");
+            player.chat.Send.CmdMsgWhisper("Ann", longest + "a");
+            player.chat.Send.CmdMsgGlobal("hi");
+            player.chat.Send.CmdMsgParty("hi");
+            player.chat.Send.CmdMsgGuild("hi");
+            player.chat.Send.CmdMsgLocal(longest);
+        });
+
+        Assert.Equal([longest], ann.screen.chatTexts);
+    }
+}
