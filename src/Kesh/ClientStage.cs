@@ -7,6 +7,8 @@ public sealed partial class ClientStage : IStage, IScreen
     {
         (this.host, this.world, this.preferences) = (host, world, preferences);
         world.screen = this;
+        view = new WorldView(host, world);
+        world.hooks.entity.OnDamageReceived_ += view.ShowBlow;
         ui = new Interface(host) { client = this };
         Features.AddTo(ui);
     }
@@ -16,23 +18,17 @@ public sealed partial class ClientStage : IStage, IScreen
     public Preferences preferences { get; }
     public Interface ui { get; }
 
-    public void Update(double seconds) => world.Tick(seconds);
-
-    public void DrawWorld(SpriteBatch batch) { }
-
     public void ShowPopup(string text) => ui.popup.Show(Markup.Literal(Refusals.Explained(text)));
 
     public void AddChatMessage(ChatMessage message) => ui.Get<UIChat>().AddMessage(message);
-
-    public void ShowDamage(Vector2 at, string text, DamageType type, bool isMana) { }
-
-    public void PlaySound(Sound sound, Vector2 at) => host.sounds.Play(sound.path);
 
     public void Quit() => host.Exit();
 
     public void Dispose()
     {
         world.screen = new BlankScreen();
+        world.hooks.entity.OnDamageReceived_ -= view.ShowBlow;
+        view.Dispose();
         ui.Dispose();
         preferences.Save();
     }

@@ -3,6 +3,19 @@ namespace Kesh.Game;
 /// <summary>All that the rules know of the person in front of the program.</summary>
 public interface IScreen
 {
+    PlayerInput input { get; }
+
+    /// <summary>The room that an entity's picture takes up, which is what a tap has to hit.</summary>
+    Bounds OutlineOf(Entity entity);
+
+    void Open(WindowKind kind);
+
+    /// <summary>Shows literal text over the speaker, in place of what it said before.</summary>
+    void ShowBubble(Entity speaker, string text);
+
+    /// <summary>A new effect, to be drawn whenever the client sees it.</summary>
+    void ShowEffect(SkillEffect effect);
+
     void ShowPopup(string text);
 
     void AddChatMessage(ChatMessage message);
@@ -19,6 +32,16 @@ public interface IScreen
 /// <summary>The screen of a program that has none. Tests and bots override what they want to see.</summary>
 public class BlankScreen : IScreen
 {
+    public virtual PlayerInput input => default;
+
+    public virtual Bounds OutlineOf(Entity entity) => entity.collider.bounds;
+
+    public virtual void Open(WindowKind kind) { }
+
+    public virtual void ShowBubble(Entity speaker, string text) { }
+
+    public virtual void ShowEffect(SkillEffect effect) { }
+
     public virtual void ShowPopup(string text) { }
 
     public virtual void AddChatMessage(ChatMessage message) { }

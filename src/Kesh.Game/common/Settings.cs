@@ -49,6 +49,9 @@ public sealed record Settings : IValidated
         public string knownProblems { get; init; } = "";
     }
 
+    /// <summary>Screen pixels to one pixel of the world's art.</summary>
+    [Range(1, 8)] public int zoom { get; init; } = 2;
+
     /// <exception cref="ContentException">A key or a value is wrong.</exception>
     public static Settings Load(string contentFolder, string dataFolder)
     {

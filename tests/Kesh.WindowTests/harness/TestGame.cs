@@ -10,6 +10,13 @@ sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientS
     /// <summary>The client in the window.</summary>
     public TestClient me { get; } = me;
 
+    /// <summary>Where to click for a point of the world.</summary>
+    public Point PixelOf(Vector2 point) =>
+        new((int)stage.view.camera.ToScreen(point).X, (int)stage.view.camera.ToScreen(point).Y);
+
+    /// <param name="entity">The window's own copy.</param>
+    public Point PixelOf(Entity entity) => PixelOf(stage.OutlineOf(entity).center);
+
     /// <summary>Starts at the login screen.</summary>
     public static void Run(Action<TestGame> test, double roundTrip = 0, Settings? settings = null)
     {

@@ -9,6 +9,7 @@ public abstract class EffectTemplate : Prefab
     protected T Assemble<T>(World world, Vector2 position, T effect, params Component[] more) where T : SkillEffect
     {
         world.Create(name, position, [new NetworkIdentity(hash), new NetworkProximityGridChecker(), effect, .. more]);
+        world.screen.ShowEffect(effect);
         return effect;
     }
 }

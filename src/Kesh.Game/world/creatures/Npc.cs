@@ -29,6 +29,7 @@ public sealed partial class Npc(NpcTemplate template) : Entity(template), ILateT
         }
         FillUp();
         startPosition = position;
+        if (template.activeAutoMessages) ShowMessage(template.messages);
         world.hooks.npc.ServerBegin_?.Invoke(this);
     }
 

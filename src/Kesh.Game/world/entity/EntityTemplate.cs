@@ -29,6 +29,21 @@ public abstract class EntityTemplate : Prefab
     public bool manaRecovery { get; init; } = true;
     public ScriptableSkill[] skillTemplates { get; init; } = [];
 
+    /// <summary>What it says is shown in a bubble.</summary>
+    public bool activeChatBalllon { get; init; } = true;
+
+    /// <summary>The least height of the bubble above the body.</summary>
+    public float boundsY { get; init; } = 1;
+
+    /// <summary>Seconds that the bubble takes to appear.</summary>
+    public float fadeTime { get; init; } = 0.5f;
+
+    // What a townsperson says to nobody in particular, and the seconds between two lines.
+    public bool activeAutoMessages { get; init; } = true;
+    public string[] messages { get; init; } = [];
+    public float messageMinTime { get; init; } = 10;
+    public float messageMaxTime { get; init; } = 30;
+
     public abstract override Entity Instantiate(World world, Vector2 position);
 
     /// <summary>Puts an entity together with the parts that every entity has.</summary>

@@ -123,8 +123,6 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
         hooks.Begin_?.Invoke(this);
     }
 
-    protected override void UpdateClient() => hooks.UpdateClient_?.Invoke(this);
-
     protected override void OnDestroyed()
     {
         if (netId == 0) return;

@@ -5,6 +5,15 @@ public sealed partial class PlayerTemplate : EntityTemplate
 {
     public Sprite? classIcon { get; init; }
 
+    /// <summary>The sheet that is worn while the outfit slot is empty.</summary>
+    public Sprite? BaseOutfit { get; init; }
+
+    public string guildOverlayPrefix { get; init; } = "[";
+    public string guildOverlaySuffix { get; init; } = "]";
+
+    /// <summary>A tap on one's own character goes to whatever is behind it.</summary>
+    public bool localPlayerClickThrough { get; init; } = true;
+
     /// <summary>What a player reads when choosing a class.</summary>
     public string description { get; init; } = "";
 

@@ -1,0 +1,108 @@
+namespace Kesh.Game;
+
+/// <summary>The marker under what was chosen last: an entity, or else a point of the ground.</summary>
+public readonly record struct Indicator(Entity? parent, Vector2 position);
+
+// What a tap or a click does.
+public sealed partial class Player
+{
+    /// <summary>No picture of an entity reaches farther than this from its body.</summary>
+    const float widestOutline = 5;
+
+    /// <summary>How far beside a picture a tap may land and still hit it.</summary>
+    const float tapSlack = 0.2f;
+
+    public Indicator? indicator
+    {
+        get => field is { parent.isClient: false } or { parent.destroyed: true } ? null : field;
+        private set;
+    }
+
+    public void SetIndicatorViaParent(Entity parent) => indicator = new Indicator(parent, parent.position);
+
+    public void SetIndicatorViaPosition(Vector2 point) => indicator = new Indicator(null, point);
+
+    public void ClearIndicatorIfNoParent()
+    {
+        if (indicator is { parent: null }) indicator = null;
+    }
+
+    void SelectionHandling(PlayerInput input)
+    {
+        if (input is not { tapped: true, pointer: { } point }) return;
+        (useAutoSkill, useSkillWhenCloser) = (-1, -1);
+        if (EntityAt(point) is { } entity) Select(entity);
+        else if (PointsAtOwnBody(point)) CancelAction();
+        else if (controls != joystickOnly) WalkToTap(point);
+    }
+
+    void Select(Entity entity)
+    {
+        SetIndicatorViaParent(entity);
+        if (entity is Mount) return;
+        if (entity != target || entity == this || entity == activePet)
+        {
+            Send.CmdSetTarget(entity);
+            return;
+        }
+
+        if (CanAttack(entity) && skills.Count > 0) TryUseSkill(0);
+        else if (IsWithinReach(entity) && WindowFor(entity) is { } window) world.screen.Open(window);
+        else WalkTo(entity.collider.ClosestPointOnBounds(position), interactionRange);
+        hooks.OnSelect_?.Invoke(this, entity);
+    }
+
+    static WindowKind? WindowFor(Entity entity) => entity switch
+    {
+        Npc { IsAlive: true } => WindowKind.NpcDialogue,
+        Monster { IsAlive: false } corpse when corpse.HasLoot() => WindowKind.Loot,
+        _ => null,
+    };
+
+    void WalkToTap(Vector2 point)
+    {
+        Vector2 destination = agent.NearestValidDestination(point);
+        SetIndicatorViaPosition(destination);
+        if (state == State.stunned) pendingDestination = destination;
+        else WalkTo(destination);
+    }
+
+    void TargetNearest()
+    {
+        (Monster? nearest, float least) = (null, float.MaxValue);
+        foreach (Entity entity in world.EntitiesInCircle(position, VisRange()))
+        {
+            float distance = Vector2.Distance(position, entity.position);
+            if (entity is Monster { IsAlive: true, isClient: true } monster && distance < least)
+                (nearest, least) = (monster, distance);
+        }
+        if (nearest is null) return;
+        SetIndicatorViaParent(nearest);
+        Send.CmdSetTarget(nearest);
+    }
+
+    /// <summary>Pointing at oneself, with nobody else there, is how a target is dropped without a keyboard.</summary>
+    bool PointsAtOwnBody(Vector2 point) =>
+        template.localPlayerClickThrough && target is not null
+        && world.screen.OutlineOf(this).Contains(point) && EntityAt(point) is null;
+
+    /// <summary>The living come before the dead, and then whoever's middle is nearest.</summary>
+    Entity? EntityAt(Vector2 point)
+    {
+        Entity? best = null;
+        (bool dead, float distance) bestRank = (true, float.MaxValue);
+        foreach (Entity entity in world.EntitiesInCircle(point, widestOutline))
+        {
+            if (!CanBeTapped(entity)) continue;
+            Bounds outline = world.screen.OutlineOf(entity);
+            (bool, float) rank = (!entity.IsAlive, Vector2.Distance(outline.center, point));
+            if (outline.OverlapsCircle(point, tapSlack) && rank.CompareTo(bestRank) < 0)
+                (best, bestRank) = (entity, rank);
+        }
+        return best;
+    }
+
+    bool CanBeTapped(Entity entity) =>
+        entity is { isClient: true } and not Mount { IsAlive: true, owner: not null }
+        && (entity != this || !template.localPlayerClickThrough);
+}

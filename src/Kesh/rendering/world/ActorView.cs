@@ -1,0 +1,84 @@
+namespace Kesh;
+
+/// <summary>The picture of one entity, for as long as it is on the screen.</summary>
+sealed class ActorView(Entity entity, ActorSheets sheets) : IUpright
+{
+    const float saddleHeight = 0.5f, underTheRider = 0.001f, lyingFlat = 1;
+    const double flashTime = 0.14;
+
+    static readonly Color flash = new(255, 96, 96);
+
+    readonly List<Sprite> layers = [];
+    readonly Animator animator = new(entity is Player or Clone ? Animator.blowOfPeople : Animator.blowOfCreatures);
+
+    public Entity entity { get; } = entity;
+
+    public NamePlate plate { get; } = new(entity);
+
+    /// <summary>The time of the last frame that it was in view.</summary>
+    public double seenAt { get; private set; }
+
+    public double hurtAt { get; set; } = double.MinValue;
+
+    public bool HasJustDied => animator.HasJustDied;
+
+    /// <summary>A mount is drawn exactly where its rider is, however the two were last reported.</summary>
+    public Vector2 ground => rider?.position ?? entity.position;
+
+    public float depth => ground.Y + (entity.animator.dead ? lyingFlat : rider is null ? 0 : underTheRider);
+
+    /// <summary>The room that it takes up at rest, so that what is placed around it does not bob.</summary>
+    public Bounds outline
+    {
+        get
+        {
+            if (layers is not [var body, ..]) return entity.collider.bounds;
+            Bounds figure = sheets[body, animator.row, entity.animator.dead ? animator.column : 0].bounds;
+            return new Bounds(feet + figure.min, feet + figure.max);
+        }
+    }
+
+    /// <summary>Just over its head and hat, whichever way it looks.</summary>
+    public Vector2 top { get; private set; }
+
+    /// <summary>Its width beside that of a person.</summary>
+    public float girth { get; private set; } = 1;
+
+    public bool IsRiding => entity is Player player && player.IsMounted();
+
+    Player? rider => entity is Mount { IsAlive: true, owner: { } owner } && owner.activeMount == entity ? owner : null;
+
+    Vector2 feet => ground + new Vector2(0, IsRiding ? saddleHeight : 0);
+
+    public void Update(double time)
+    {
+        seenAt = time;
+        Wardrobe.Dress(entity, layers);
+        Pose pose = rider is { } on ? new Pose { moving = on.IsMoving(), look = on.lookDirection } : entity.animator;
+        float castLeft = entity.skills.HasIndex(entity.currentSkill)
+            ? entity.skills[entity.currentSkill].CastTimeRemaining(entity.now)
+            : 0;
+
+        // Each is a little ahead of the next, so that a crowd does not breathe in step.
+        animator.Update(pose, time + entity.netId % 16 * 0.13, castLeft);
+        Measure();
+    }
+
+    public void Draw(Canvas canvas)
+    {
+        (Vector2 point, Color tint) = (feet, canvas.time < hurtAt + flashTime ? flash : Color.White);
+        foreach (Sprite layer in layers)
+            if (sheets[layer, animator.row, animator.column] is { page: not null } frame)
+                canvas.Draw(frame.page, frame.source, point, frame.feet, tint);
+    }
+
+    void Measure()
+    {
+        const float roomForAHat = 0.45f, headroom = 0.2f, widthOfAPerson = 1.3f;
+        if (layers is not [var body, ..]) return;
+        (Bounds front, Bounds side) = (sheets[body, 0, 0].bounds, sheets[body, 1, 0].bounds);
+        float height = MathF.Max(front.max.Y, side.max.Y) + (entity is Player or Npc ? roomForAHat : headroom);
+        top = feet + new Vector2(0, height);
+        girth = MathF.Max((front.size.X + side.size.X) / 2 / widthOfAPerson, 1);
+    }
+}

@@ -1,0 +1,106 @@
+using FontStashSharp;
+
+namespace Kesh;
+
+/// <summary>What is written over an entity: from the bottom up its health, its name, its guild, and what it says.</summary>
+sealed class NamePlate(Entity entity)
+{
+    const int textSize = 13, lineHeight = 14, barWidth = 36, barHeight = 6, bubbleWidth = 180;
+    const double bubbleTime = 4, bubbleTimePerLetter = 0.04;
+
+    static readonly Color party = new(0.341f, 0.965f, 0.702f), monster = new(0xff, 0xd9, 0xb0);
+    static readonly Color friendlyHealth = new(0x6c, 0xc2, 0x4a), hostileHealth = new(0xe0, 0x48, 0x3e);
+
+    (string name, int level, string? group)? written;
+    string caption = "", subtitle = "";
+    RichText? bubble;
+    double spokenAt, silentAt;
+
+    bool IsNamed => entity is Player or { IsAlive: true } and not Mount;
+
+    bool IsKiller => entity is Player { nameColour: NameColour.Killer };
+
+    Color colour => entity switch
+    {
+        Player { nameColour: NameColour.Killer } => Color.Black,
+        Player { nameColour: NameColour.Murderer } => Color.Red,
+        Player { nameColour: NameColour.Offender } => Color.Magenta,
+        Player { nameColour: NameColour.Party } => party,
+        Player => Color.White,
+        Npc => Theme.gold,
+        Monster => monster,
+        _ => Theme.info,
+    };
+
+    public void Say(string literal, Fonts fonts, double time)
+    {
+        bubble = new RichText(fonts, Markup.Literal(literal), 14, bubbleWidth);
+        (spokenAt, silentAt) = (time, time + bubbleTime + literal.Length * bubbleTimePerLetter);
+    }
+
+    public void DrawHealth(Canvas canvas, Vector2 head, bool chosen)
+    {
+        if (!IsNamed || entity is Npc or { netId: 0 } or { IsAlive: false }) return;
+        float health = entity.HealthPercent();
+        if (health >= 1 && !chosen) return;
+
+        var bar = new Rectangle((int)head.X - barWidth / 2, (int)head.Y - barHeight, barWidth, barHeight);
+        canvas.Fill(bar, Theme.ink);
+        bar.Inflate(-1, -1);
+        bar.Width = (int)MathF.Ceiling(bar.Width * health);
+        canvas.Fill(bar, entity is Monster ? hostileHealth : friendlyHealth);
+    }
+
+    public void DrawName(Canvas canvas, Vector2 head, bool bold)
+    {
+        if (!IsNamed) return;
+        Rewrite();
+        SpriteFontBase font = canvas.host.fonts.Get(textSize + 1, bold);
+        Write(canvas, font, caption, LineAt(head, 1), colour, onPaper: IsKiller);
+        if (subtitle != "") Write(canvas, canvas.host.fonts.Get(textSize), subtitle, LineAt(head, 2), Theme.good);
+    }
+
+    /// <summary>Draws the signs over the name.</summary>
+    public void DrawMarks(Canvas canvas, ActorView actor)
+    {
+        if (entity.state == State.stunned)
+            canvas.DrawLoop("sprites/effects/stunned.png", actor.top - new Vector2(0, 0.3f), Color.White);
+        if (entity is Monster { IsAlive: false } corpse && corpse.HasLoot())
+        {
+            var bob = new Vector2(0, 0.9f + 0.1f * (float)Math.Sin(canvas.time * 4));
+            canvas.DrawLoop("sprites/icons/items/gold.png", actor.ground + bob, Color.White, size: 0.5f);
+        }
+    }
+
+    public void DrawBubble(Canvas canvas, Vector2 head)
+    {
+        if (bubble is null || canvas.time > silentAt) return;
+        double shown = Math.Min(canvas.time - spokenAt, silentAt - canvas.time), fade = entity.template.fadeTime;
+        float lowest = canvas.camera.ToScreen(entity.overhead + new Vector2(0, entity.template.boundsY)).Y;
+        var tip = new Point((int)head.X, (int)MathF.Min(LineAt(head, subtitle == "" ? 1 : 2).Y, lowest));
+        canvas.host.skin.DrawBubble(canvas.batch, bubble, tip, shown >= fade ? 1 : (float)(shown / fade));
+    }
+
+    /// <summary>The middle of the top edge of a line, counted upwards from 1.</summary>
+    static Vector2 LineAt(Vector2 head, int line) => head - new Vector2(0, barHeight + 1 + line * lineHeight);
+
+    void Rewrite()
+    {
+        (string, int, string?) facts = (entity.name, entity.level, (entity as Player)?.guild.name);
+        if (written == facts) return;
+        written = facts;
+        caption = entity is Npc or { netId: 0 } ? entity.name : $"{entity.name}  Lv {entity.level}";
+        subtitle = (entity as Player)?.guildOverlay ?? "";
+    }
+
+    /// <param name="onPaper">Dark letters need a pale ground instead of a dark outline.</param>
+    static void Write(Canvas canvas, SpriteFontBase font, string text, Vector2 top, Color colour, bool onPaper = false)
+    {
+        int width = (int)font.MeasureString(text).X;
+        Vector2 corner = top - new Vector2(width / 2, 0);
+        if (onPaper) canvas.Fill(new((int)corner.X - 3, (int)corner.Y, width + 6, lineHeight + 1), Theme.text * 0.85f);
+        else corner -= Vector2.One;
+        font.DrawText(canvas.batch, text, corner, colour,
+            effect: onPaper ? FontSystemEffect.None : FontSystemEffect.Stroked, effectAmount: onPaper ? 0 : 1);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Kesh;
+
+/// <summary>The picture of the world: the ground, all that stands on it from north to south, and the writing on top.</summary>
+public sealed class WorldView(GameHost host, World world) : IDisposable
+{
+    /// <summary>How far outside the view something can be and still reach into it.</summary>
+    const float overhang = 6;
+
+    /// <summary>How long the picture of an entity is kept after it has left the view.</summary>
+    const double memory = 1;
+
+    readonly MapView map = new(world.content.map);
+    readonly ActorSheets sheets = new(host);
+    readonly GroundMarks marks = new(host);
+    readonly DamageNumbers damage = new();
+    readonly Dictionary<Entity, ActorView> known = [];
+    readonly List<ActorView> actors = [];
+    readonly List<EffectView> effects = [];
+    readonly List<IUpright> uprights = [];
+    readonly List<(float depth, int order)> drawOrder = [];
+
+    public CameraKesh2D camera { get; } = new(world.settings.zoom) { screenSize = host.size };
+
+    double time => world.clock.time;
+
+    /// <summary>Runs after the world's tick.</summary>
+    public void Update(float seconds)
+    {
+        camera.screenSize = host.size;
+        camera.Follow(world.localPlayer?.position ?? world.manager.selectionCameraLocation, seconds);
+        FindActors();
+        damage.Update(time);
+        effects.RemoveAll(view => view.effect.destroyed);
+
+        uprights.Clear();
+        map.CollectProps(camera.view, world.localPlayer, seconds, uprights);
+        foreach (ActorView actor in actors) uprights.Add(actor);
+        Bounds surroundings = camera.ViewWithMargin(overhang);
+        foreach (EffectView view in effects)
+            if (view.effect.isClient && surroundings.Contains(view.effect.position)) uprights.Add(view);
+
+        drawOrder.Clear();
+        for (int i = 0; i < uprights.Count; i++) drawOrder.Add((-uprights[i].depth, i));
+        drawOrder.Sort();
+    }
+
+    public void Draw(SpriteBatch batch)
+    {
+        var canvas = new Canvas(batch, host, camera, time);
+        batch.BeginPixelArt();
+        map.DrawGround(canvas);
+        foreach (ActorView actor in actors) marks.DrawShadow(canvas, actor);
+        foreach (ActorView actor in actors)
+            if (IsChosen(actor.entity)) GroundMarks.DrawRing(canvas, actor);
+        if (world.localPlayer is { } player) GroundMarks.DrawDestination(canvas, player);
+        foreach ((_, int index) in drawOrder) uprights[index].Draw(canvas);
+        DrawPlates(canvas);
+        damage.Draw(canvas);
+        batch.End();
+    }
+
+    public Bounds OutlineOf(Entity entity) => known.GetValueOrDefault(entity)?.outline ?? entity.collider.bounds;
+
+    public void ShowEffect(SkillEffect effect) => effects.Add(new EffectView(effect, time));
+
+    public void ShowBubble(Entity speaker, string text) => known.GetValueOrDefault(speaker)?.plate.Say(text, host.fonts, time);
+
+    public void ShowDamage(Vector2 at, string text, DamageType type, bool isMana) => damage.Add(at, text, type, isMana, time);
+
+    public void ShowBlow(Entity victim, int amount, DamageType type)
+    {
+        if (!known.TryGetValue(victim, out ActorView? actor) || actor.hurtAt == time) return;
+        if (amount > 0) actor.hurtAt = time;
+        PlaySound(type switch
+        {
+            DamageType.Crit => "sounds/crit.wav",
+            DamageType.Block => "sounds/block.wav",
+            _ => "sounds/hit.wav",
+        }, victim.position);
+    }
+
+    /// <summary>Plays a sound from its side of the screen, the fainter the farther away it is.</summary>
+    public void PlaySound(string path, Vector2 at)
+    {
+        const float fullWithin = 5, silentFrom = 26;
+        Vector2 away = at - camera.position;
+        float nearness = Math.Clamp((silentFrom - away.Length()) / (silentFrom - fullWithin), 0, 1);
+        host.sounds.Play(path, nearness * nearness, away.X / silentFrom);
+    }
+
+    public void Dispose()
+    {
+        sheets.Dispose();
+        marks.Dispose();
+    }
+
+    void FindActors()
+    {
+        actors.Clear();
+        foreach (Entity entity in world.EntitiesInBox(camera.ViewWithMargin(overhang)))
+            if (entity.isClient) Show(entity);
+        for (int i = 0; i < world.manager.previews.Count; i++) Show(world.manager.previews[i].model);
+        foreach ((Entity entity, ActorView actor) in known)
+            if (time > actor.seenAt + memory) known.Remove(entity);
+    }
+
+    void Show(Entity entity)
+    {
+        if (!known.TryGetValue(entity, out ActorView? actor)) known[entity] = actor = new ActorView(entity, sheets);
+        actor.Update(time);
+        actors.Add(actor);
+        if (actor.HasJustDied) PlaySound("sounds/death.wav", entity.position);
+    }
+
+    bool IsChosen(Entity entity) => world.localPlayer is { } player
+        ? entity == player.indicator?.parent || entity == player.target
+        : entity == SelectableCharacter.Selected(world.manager);
+
+    // One kind at a time: each is drawn from a texture of its own, and bubbles belong over everybody's names.
+    void DrawPlates(Canvas canvas)
+    {
+        foreach (ActorView actor in actors) actor.plate.DrawHealth(canvas, HeadOf(actor), IsChosen(actor.entity));
+        foreach (ActorView actor in actors)
+            actor.plate.DrawName(canvas, HeadOf(actor), bold: actor.entity.netId != 0 || IsChosen(actor.entity));
+        foreach (ActorView actor in actors) actor.plate.DrawMarks(canvas, actor);
+        foreach (ActorView actor in actors) actor.plate.DrawBubble(canvas, HeadOf(actor));
+    }
+
+    Vector2 HeadOf(ActorView actor) => camera.ToScreen(actor.top);
+}

@@ -1,0 +1,10 @@
+namespace Kesh;
+
+static partial class Features
+{
+    static partial void AddWorld(Interface ui)
+    {
+        ui.Add(new UIMinimap());
+        ui.Add(new Joystics());
+    }
+}

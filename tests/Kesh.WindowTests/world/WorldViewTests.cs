@@ -1,0 +1,75 @@
+namespace Kesh.WindowTests;
+
+public class WorldViewTests
+{
+    [Fact]
+    public void A_click_on_a_model_chooses_that_character() => TestGame.Run(game =>
+    {
+        game.realm.LogIn("Ann", client: game.me);
+        game.me.Send(new CharacterCreateMsg("Ann", 0));
+        game.me.Send(new CharacterCreateMsg("Bea", 0));
+
+        game.window.Click(game.PixelOf(game.me.manager.previews[1].model));
+
+        Assert.Equal(1, game.me.manager.selection);
+        game.window.Screenshot("world-previews");
+    });
+
+    [Fact]
+    public void A_player_walks_by_click_keys_and_joystick_and_picks_a_neighbour() => TestGame.Play(game =>
+    {
+        (TestWindow window, Player ann) = (game.window, game.me.Player);
+        TestClient bob = game.realm.Join("Bob", at: ann.position + new Vector2(4, 0));
+        window.Resize(GameHost.smallestSize);
+        window.Wait(1);
+
+        Vector2 goal = ann.position + new Vector2(-3, -1);
+        window.Click(game.PixelOf(goal));
+        window.Wait(1.5);
+        Assert.True(Vector2.Distance(goal, game.me.OnServer.position) < 0.1f);
+
+        window.Send(new InputEvent.Key(Keys.A, true));
+        window.Wait(0.4);
+        window.Send(new InputEvent.Key(Keys.A, false));
+        Assert.True(ann.position.X < goal.X - 1);
+
+        window.Grab("joystick", window.CentreOf("joystick") + new Point(60, 0));
+        window.Wait(1);
+        window.Release();
+        Assert.True(ann.position.X > goal.X + 1);
+
+        window.Click(game.PixelOf(game.me.Sees(bob.OnServer)!));
+        bob.OnServer.Send.RpcShowChatBubble("Well met! <b>This</b> is shown as it was typed.");
+        window.Wait(0.6);
+        game.me.OnServer.DealDamageAt(bob.OnServer, 40);
+        window.Wait(0.3);
+        Assert.Equal("Bob", ann.target?.name);
+        window.AssertHudDoesNotOverlap();
+        window.Screenshot("world");
+    });
+
+    [Fact]
+    public void The_minimap_zooms_between_its_limits() => TestGame.Play(game =>
+    {
+        foreach ((string button, float limit) in new[] { ("Zoom in", 5f), ("Zoom out", 50f) })
+        {
+            for (int i = 0; i < 11; i++) game.window.Click(button);
+            Assert.Equal(limit, game.window.ui.Get<UIMinimap>().size);
+        }
+    });
+
+    [Fact]
+    public void The_camera_glides_on_whole_pixels_and_jumps_after_a_teleport()
+    {
+        var camera = new CameraKesh2D(zoom: 1) { screenSize = new Point(1025, 601) };
+        camera.Follow(new Vector2(10.04f, 0), 0);
+        Assert.Equal(10.0625f, camera.position.X);
+
+        camera.Follow(new Vector2(16.04f, 0), 1 / 60f);
+        Assert.Equal(10.5625f, camera.position.X);
+
+        camera.Follow(new Vector2(200, -50), 1 / 60f);
+        Assert.Equal(new Vector2(512 + 16, 300 - 32), camera.ToScreen(new Vector2(201, -48)));
+        Assert.Equal(new Vector2(201, -48), camera.ToWorld(new Point(512 + 16, 300 - 32)));
+    }
+}
