@@ -9,8 +9,8 @@ static partial class Features
         AddHud(ui);
         AddWorld(ui);
         AddSkills(ui);
-        AddItems(ui);
         AddTown(ui);
+        AddItems(ui);
         AddCompanions(ui);
         AddQuests(ui);
         AddParty(ui);

@@ -9,6 +9,8 @@ static class Population
     {
         foreach (Locale village in villages) marks.Point("StartPosition", village.name, village.At());
         NamePlaces(marks);
+        Townships.Settle(marks);
+        Thresholds.Lay(marks);
         Wildlife.Release(marks);
     }
 
@@ -17,8 +19,8 @@ static class Population
         foreach ((int index, int east) in Villages.daises.Index())
             marks.Point("Place", $"Selection {index + 1}", forecourt.At(east));
         marks.Point("Place", "Selection Camera", forecourt.x + Villages.daises.Average(), forecourt.y - 1);
-        foreach (Locale place in closedOff) marks.Point("Place", place.name, place.At());
-        foreach (Locale place in villages.Concat(regions).Concat(landmarks))
-            marks.Point("Place", place.name, place.At(), ("onMap", true));
+        foreach (Locale place in villages.Concat(landmarks).Concat(closedOff))
+            marks.Point("Place", place.name, place.At(), ("onMap", place != staffRoom && place != cell));
+        foreach (Locale land in regions) marks.Point("Place", land.name, land.At(), ("onMap", true), ("region", true));
     }
 }

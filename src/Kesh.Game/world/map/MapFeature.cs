@@ -14,6 +14,8 @@ public abstract class MapFeature
         ["Npc"] = Read<CreatureSpawn<NpcTemplate>>,
         ["SafeZone"] = Read<SafeZone.Area>,
         ["PvpZone"] = Read<PvpZone.Area>,
+        ["TeleportZone"] = Read<TeleportZone.Area>,
+        ["Portal"] = Read<Portal.Area>,
     };
 
     MapObject origin = null!;
@@ -70,6 +72,9 @@ public sealed class StartPosition : MapFeature
 public sealed class Place : MapFeature
 {
     public bool onMap { get; init; }
+
+    /// <summary>It names a stretch of land, so the map writes it without marking a spot.</summary>
+    public bool region { get; init; }
 
     internal override void Validate(GameContent content, Action<string> complain)
     {

@@ -64,7 +64,7 @@ public abstract class UIPanel(Placement placement, Keys hotKey = Keys.None) : Bu
         ui.AddRoot(panel, layer);
     }
 
-    internal void Update()
+    internal virtual void Update()
     {
         if (!MayShow) Hide();
         else if (OpensItself ? !wanted : ui.HotKeyDown(hotKey)) Toggle();
