@@ -41,5 +41,7 @@ public static class Extensions
     public static List<TKey> FindDuplicates<T, TKey>(this IEnumerable<T> list, Func<T, TKey> keySelector) =>
         [.. list.GroupBy(keySelector).Where(group => group.Count() > 1).Select(group => group.Key)];
 
+    public static bool HasIndex<T>(this IReadOnlyList<T> list, int index) => (uint)index < (uint)list.Count;
+
     public static bool HasDuplicates<T>(this IReadOnlyCollection<T> list) => list.Distinct().Count() < list.Count;
 }

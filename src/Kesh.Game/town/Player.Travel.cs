@@ -45,7 +45,7 @@ public sealed partial class Player
     {
         if (rank != terms.rankRequirement) return;
         ScriptableQuest? needed = terms.QuestAtivaNecessaria;
-        TeleportIf(needed is null || quests.Any(quest => quest.hash == needed.hash && !quest.completed), terms);
+        TeleportIf(needed is null || HasActiveQuest(needed.name), terms);
         if (needed is null && !string.IsNullOrEmpty(terms.VillageChoose)) village = terms.VillageChoose;
     }
 

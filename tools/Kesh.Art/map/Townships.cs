@@ -12,7 +12,7 @@ static class Townships
         ("Auctioneer Vesna", 170, 152.5), ("Stabler Rook", 181, 164), ("Arena Master Dax", 169, 156.5),
         ("Sage Orrin", 144, 153), ("Warden Sylva", 146, 157), ("Warden Marin", 151, 157), ("Warden Zahir", 156, 157),
         ("Wayfinder Lio", 173.5, 154.5), ("Usher Belle", 180.5, 155.5), ("Proctor Ysolde", 168, 139.5),
-        ("Hearth Guard", 162.5, 140), ("Hearth Guard", 139, 151.5), ("Hearth Guard", 183, 151.5),
+        ("Hearth Guard", 162.5, 140), ("Hearth Guard", 139, 154), ("Hearth Guard", 183, 151.5),
         ("Hearth Guard", 162, 170), ("Farmer Hob", 144, 164.5), ("Goodwife Edda", 152, 139), ("Little Wren", 160, 158),
 
         // Fernhollow
