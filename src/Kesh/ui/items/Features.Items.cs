@@ -6,7 +6,8 @@ static partial class Features
     {
         ui.Add(new UIInventory());
         ui.Add(new UIEquipment());
-        ui.Add(new UIStorage());
+        ui.Get<UINpcDialogue>()
+            .OfferWithInventory(NpcService.Deposit, "Storage", npc => npc.template.deposit, ui.Add(new UIStorage()));
         new ItemDrops(ui).Register();
 
         var bench = new UICrafting();

@@ -10,7 +10,7 @@ static partial class Features
         ui.drops.OnDragAndClear(SlotKind.NpcSellSlot, _ => shop.WithdrawOffer());
 
         UINpcDialogue dialogue = ui.Add(new UINpcDialogue());
-        dialogue.Offer(NpcService.Trading, "Buy and Sell", npc => npc.template.saleItems.Length > 0, shop.Show);
+        dialogue.OfferWithInventory(NpcService.Trading, "Buy and Sell", npc => npc.template.saleItems.Length > 0, shop);
         dialogue.Offer(NpcService.Bank, "Bank", npc => npc.template.Bank, ui.Add(new UINpcBank()).Show);
         dialogue.Offer(NpcService.Arena, "About the Arena", npc => npc.template.Arena, ui.Add(new UIArena()).Show);
         dialogue.Offer(NpcService.Map, "World Map", npc => npc.template.map, ui.Add(new UIWorldMap()).Show);

@@ -21,6 +21,14 @@ public sealed class UINpcDialogue() : NpcWindow("", TownLayout.beside)
     public void Offer(NpcService service, string caption, Func<Npc, bool> isOffered, Action use) =>
         AddButton(service, caption, use).ShownWhen(() => isOffered(npc));
 
+    /// <summary>Offers a window that items are dragged to, so the inventory opens with it.</summary>
+    public void OfferWithInventory(NpcService service, string caption, Func<Npc, bool> isOffered, UIPanel window) =>
+        Offer(service, caption, isOffered, () =>
+        {
+            ui.Get<UIInventory>().Show();
+            window.Show();
+        });
+
     /// <summary>Adds a button that ends the dialogue. When it is visible is left to the caller.</summary>
     public PushButton AddButton(NpcService service, string caption, Action use) => Insert(service, Button(caption, () =>
     {

@@ -1,0 +1,123 @@
+namespace Kesh.WindowTests;
+
+public class TownTests
+{
+    [Fact]
+    public void A_shop_sells_what_can_be_paid_for_buys_what_is_dragged_in_and_closes_behind_the_player() => Play(game =>
+    {
+        (TestWindow window, Player ann) = (game.window, game.me.OnServer);
+        Item potion = game.realm.Item("Health Potion");
+        int owned = ann.InventoryCount(potion);
+        ann.gold = 5 * potion.buyPrice;
+        TalkTo(game, "Merchant Tilda");
+        window.Click("Buy and Sell");
+        Assert.False(window.Sees("UINpcDialogue"));
+
+        window.Click("goods 0");
+        window.Fill("buying/amount", "6");
+        Assert.False(window.Find("buying/Buy").Enabled);
+        window.Fill("buying/amount", "5");
+        Assert.Equal($"{ann.gold}", window.TextOf("buying/price"));
+        window.Click("buying/Buy");
+        game.realm.Settle();
+        Assert.Equal((0L, owned + 5), (ann.gold, ann.InventoryCount(potion)));
+
+        window.Drag($"InventorySlot {ann.GetInventoryIndexByName(potion.name)}", "NpcSellSlot 0");
+        window.Fill("selling/amount", "999");
+        window.Click("selling/Sell");
+        game.realm.Settle();
+        Assert.Equal(((owned + 5) * potion.sellPrice, 0), (ann.gold, ann.InventoryCount(potion)));
+
+        TalkTo(game, "Smith Borin");
+        window.Click("Buy and Sell");
+        window.Click("goods 3");
+        Look(window, "shop");
+        ann.Warp(ann.position + new Vector2(5, 0));
+        game.realm.Settle();
+        Assert.False(window.Sees("UINpcTrading"));
+    });
+
+    [Fact]
+    public void Each_service_is_offered_by_its_own_townsperson() => Play(game =>
+    {
+        (TestWindow window, Player ann) = (game.window, game.me.OnServer);
+        (ann.gold, ann.level) = (1000, 5);
+        TalkTo(game, "Banker Odo");
+        Assert.False(window.Sees("UINpcDialogue/Heal") || window.Sees("teleport"));
+        window.Click("UINpcDialogue/Bank");
+        window.Fill("purse/amount", "1500");
+        Assert.False(window.Find("Deposit").Enabled);
+        window.Fill("purse/amount", "700");
+        window.Click("Deposit");
+        game.realm.Settle();
+        window.Fill("bank/amount", "100");
+        window.Click("Withdraw");
+        game.realm.Settle();
+        Assert.Equal(("400", "600"), (window.TextOf("purse/balance"), window.TextOf("bank/balance")));
+        Look(window, "bank");
+
+        TalkTo(game, "Healer Anwen");
+        ann.health = 1;
+        window.Click("UINpcDialogue/Heal");
+        game.realm.Settle();
+        Assert.Equal(ann.healthMax, ann.health);
+
+        TalkTo(game, "Cartographer Ives");
+        window.Click("World Map");
+        Look(window, "world-map");
+
+        TalkTo(game, "Arena Master Dax");
+        Look(window, "dialogue");
+        window.Click("About the Arena");
+        Look(window, "arena");
+        TalkTo(game, "Arena Master Dax");
+        Assert.Equal("Teleport: Arena", window.TextOf("teleport"));
+        window.Click("teleport");
+        game.realm.Settle();
+        Assert.True(ann.inPvpZone);
+        Assert.False(window.Sees("UINpcDialogue"));
+    });
+
+    [Fact]
+    public void Loot_all_empties_a_corpse_over_a_slow_line() => TestGame.Play(game =>
+    {
+        (TestWindow window, Player ann) = (game.window, game.me.OnServer);
+        Monster corpse = game.realm.Spawn<Monster>("Slime", ann.position + Vector2.UnitX);
+        corpse.health = 0;
+        game.realm.Settle();
+        (Item ore, Item boots) = (game.realm.Item("Iron Ore"), game.realm.Item("Verdant Leggings"));
+        (corpse.gold, ann.gold) = (12, 0);
+        corpse.inventory.Clear();
+        corpse.inventory.AddRange([new ItemSlot(ore, 2), new ItemSlot(boots, 1), new ItemSlot(ore, 1)]);
+        game.me.Target(corpse);
+        window.ui.Get<UILoot>().Show();
+        Look(window, "loot");
+
+        window.Click("Loot All");
+        game.realm.RunUntil(() => !window.Sees("UILoot"), limit: 3);
+        Assert.Equal((12L, 3, 1), (ann.gold, ann.InventoryCount(ore), ann.InventoryCount(boots)));
+    }, roundTrip: 0.2);
+
+    static void Play(Action<TestGame> test) => TestGame.Play(game =>
+    {
+        game.window.Resize(GameHost.smallestSize);
+        test(game);
+    });
+
+    static void TalkTo(TestGame game, string name)
+    {
+        Vector2 home = game.realm.content.features.First(feature => feature.name == name).position;
+        game.me.OnServer.Warp(home + new Vector2(1.2f, 0));
+        game.realm.Run(1.5);
+        game.me.Target(game.realm.server.EntitiesInCircle(home, 1).First(entity => entity.name == name));
+        game.window.ui.Get<UINpcDialogue>().Show();
+        game.window.Step();
+    }
+
+    static void Look(TestWindow window, string picture)
+    {
+        window.Resize(GameHost.smallestSize);
+        window.Screenshot(picture);
+        window.AssertNothingClipped();
+    }
+}
