@@ -4,12 +4,13 @@ static partial class Features
 {
     static partial void AddTown(Interface ui)
     {
-        ui.Add(new UILoot());
+        ui.client.Opens(WindowKind.Loot, ui.Add(new UILoot()));
         UINpcTrading shop = ui.Add(new UINpcTrading());
         ui.drops.OnDragAndDrop(SlotKind.InventorySlot, SlotKind.NpcSellSlot, (from, _) => shop.OfferForSale(from));
         ui.drops.OnDragAndClear(SlotKind.NpcSellSlot, _ => shop.WithdrawOffer());
 
         UINpcDialogue dialogue = ui.Add(new UINpcDialogue());
+        ui.client.Opens(WindowKind.NpcDialogue, dialogue);
         dialogue.OfferWithInventory(NpcService.Trading, "Buy and Sell", npc => npc.template.saleItems.Length > 0, shop);
         dialogue.Offer(NpcService.Bank, "Bank", npc => npc.template.Bank, ui.Add(new UINpcBank()).Show);
         dialogue.Offer(NpcService.Arena, "About the Arena", npc => npc.template.Arena, ui.Add(new UIArena()).Show);

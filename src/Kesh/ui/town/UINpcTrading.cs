@@ -55,7 +55,9 @@ public sealed class UINpcTrading() : NpcWindow("Shop", TownLayout.beside)
 
     static void ShowAmount(TextField field, int amount)
     {
-        if (field.number != amount) field.text = $"{amount}";
+        if (field.number == amount) return;
+        field.text = $"{amount}";
+        field.SelectAll(); // or erasing the amount and typing 5 would make 15
     }
 
     ItemSlot OnSale(int index) => saleItems.HasIndex(index) ? new ItemSlot(new Item(saleItems[index]), 1) : default;

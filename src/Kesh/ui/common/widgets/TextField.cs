@@ -61,7 +61,7 @@ public sealed class TextField : TextBox
     public void MoveTextEnd()
     {
         CursorPosition = text.Length;
-        base.OnKeyDown(Keys.End);
+        if (Desktop != null) base.OnKeyDown(Keys.End); // drops the selection, which only a field on screen can have
     }
 
     public override void InternalRender(RenderContext context)
