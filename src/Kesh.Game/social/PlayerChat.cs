@@ -39,6 +39,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     {
         if (Fit(message) is not { } line) return;
         Send.RpcMsgLocal(name, line);
+        player.Send.RpcShowChatBubble(line);
     }
 
     [Command]

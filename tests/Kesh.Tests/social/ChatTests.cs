@@ -54,4 +54,19 @@ public class ChatTests
 
         Assert.Equal([longest], ann.screen.chatTexts);
     }
+
+    [Fact]
+    public void Speech_and_a_speaking_zone_show_bubbles_to_those_nearby()
+    {
+        using var realm = new TestRealm();
+        (TestClient ann, TestClient bob) = (realm.Join("Ann"), realm.Join("Bob"));
+        realm.server.Create("Ruin", new Vector2(5, 10), new TriggerAddonChat(new Vector2(2), ["How old!"]));
+        realm.server.Create("Field", new Vector2(5, 10), new TriggerAddonChat(new Vector2(2), []));
+
+        ann.Do(player => player.chat.OnSubmit("Follow me"));
+        ann.OnServer.Warp(new Vector2(5, 10));
+        realm.Run(1);
+
+        Assert.Equal([("Ann", "Follow me"), ("Ann", "How old!")], bob.screen.bubbles);
+    }
 }

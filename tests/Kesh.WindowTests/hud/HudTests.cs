@@ -31,14 +31,15 @@ public class HudTests
     });
 
     [Fact]
-    public void The_more_panel_switches_invitations_and_shows_the_outfit() => TestGame.Play(game =>
+    public void The_more_panel_switches_invitations_and_controls_and_shows_the_outfit() => TestGame.Play(game =>
     {
         TestWindow window = game.window;
         window.Resize(GameHost.smallestSize);
         window.Click("More");
         window.Click("invites");
+        window.Click("controls");
         window.Wait(0.3);
-        Assert.Equal("Blocked invites", window.TextOf("invites"));
+        Assert.Equal(("Blocked invites", "Controls: Joystic"), (window.TextOf("invites"), window.TextOf("controls")));
 
         window.Click("Outfit");
         window.Click("More");

@@ -11,6 +11,7 @@ static class Population
         NamePlaces(marks);
         Townships.Settle(marks);
         Thresholds.Lay(marks);
+        Remarks.Leave(marks);
         Wildlife.Release(marks);
     }
 

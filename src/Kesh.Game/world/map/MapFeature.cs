@@ -8,6 +8,7 @@ public abstract class MapFeature
     static readonly Dictionary<string, Reader> kinds = new()
     {
         ["StartPosition"] = Read<StartPosition>,
+        ["TriggerAddonChat"] = Read<TriggerAddonChat.Area>,
         ["Place"] = Read<Place>,
         ["QuestLocation"] = Read<QuestLocation.Area>,
         ["Monster"] = Read<CreatureSpawn<MonsterTemplate>>,

@@ -41,7 +41,7 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
     {
         ItemSlot[] startingGear = [.. template.equipmentInfo.Select(slot => slot.defaultItem.ToSlot())];
         return Row(
-            Portrait(() => (template, startingGear)),
+            Portrait(() => template, () => startingGear),
             Column(
                 Row(Icon(() => template.classIcon?.path), Heading(template.name).TextSize(22).Named("className")),
                 Label(template.description).Wrapped().Named("description"),

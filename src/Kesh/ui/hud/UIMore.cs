@@ -5,6 +5,8 @@ public sealed class UIMore() : PlayerWindow("More", new Placement(Anchor.Right, 
 {
     static readonly string[] order = ["crafting", "mall", "map", "outfit", "help", "settings", "staff"];
 
+    static readonly string[] controlModes = ["Controls: Both", "Controls: Joystic", "Controls: Touch Map"];
+
     MenuGrid buttons = null!;
 
     internal void Offer(string icon, string name, string hint, UIPanel window, Func<bool>? shownWhen)
@@ -27,6 +29,9 @@ public sealed class UIMore() : PlayerWindow("More", new Placement(Anchor.Right, 
         return Column(
             buttons.table,
             Divider(),
+            Button(() => controlModes.ElementAtOrDefault(player.controls) ?? controlModes[0], () => player.ChangeControls())
+                .Styled("field").Named("controls")
+                .WithTooltip("Walk by the joystick, by clicking the ground, or by both. The keys always work."),
             Button(invites, () => player.Send.CmdAtivarAllow()).Styled("field").Named("invites")
                 .WithTooltip("Whether others may ask you to trade, or invite you to a party, a guild or a war."));
     }

@@ -4,7 +4,7 @@ namespace Kesh;
 public sealed class UIOutfit() : PlayerWindow("Outfit", Anchor.Centre)
 {
     protected override Widget Build() => Row(
-        Portrait(() => (player.template, player.equipment)),
+        Portrait(() => player.template, () => player.equipment),
         Rows(() => player.equipment.Count, Piece).Wide(190)).Spaced(12);
 
     Widget Piece(int index)
