@@ -1,0 +1,99 @@
+using CsCheck;
+
+namespace Kesh.Tests;
+
+public class ConservationTests
+{
+    /// <summary>Whatever a client can do to goods. A new way of moving them belongs here.</summary>
+    static readonly Dictionary<string, Action<Turn>> moves = new()
+    {
+        ["swap"] = t => t.me.Send.CmdSwapInventoryInventory(t.a, t.b),
+        ["merge"] = t => t.me.Send.CmdInventoryMerge(t.a, t.b),
+        ["split"] = t => t.me.Send.CmdInventorySplit(t.a, t.b),
+        ["split mode"] = t => t.me.Send.CmdDrag(),
+        ["split amount"] = t => t.me.Send.CmdSpliAmout(t.a),
+        ["use"] = t => t.me.Send.CmdUseInventoryItem(t.a),
+        ["unsummon"] = t => t.me.Send.CmdPetUnsummon(),
+        ["throw away"] = t => t.WithEmptyTrash().me.Send.CmdSwapInventoryTrash(t.a),
+        ["take back"] = t => t.me.Send.CmdSwapTrashInventory(t.a),
+        ["equip"] = t => t.me.Send.CmdSwapInventoryEquip(t.a, t.b),
+        ["merge onto worn"] = t => t.me.Send.CmdMergeInventoryEquip(t.a, t.b),
+        ["merge from worn"] = t => t.me.Send.CmdMergeEquipInventory(t.a, t.b),
+        ["store"] = t => t.me.Send.CmdSwapInventoryStorage(t.a, t.b),
+        ["merge onto stored"] = t => t.me.Send.CmdMergeInventoryStorage(t.a, t.b),
+        ["merge from stored"] = t => t.me.Send.CmdMergeStorageInventory(t.a, t.b),
+        ["swap stored"] = t => t.me.Send.CmdSwapStorageStorage(t.a, t.b),
+        ["merge stored"] = t => t.me.Send.CmdStorageMerge(t.a, t.b),
+        ["split stored"] = t => t.me.Send.CmdStorageSplit(t.a, t.b),
+        ["craft blindly"] = t => t.me.Send.CmdCraft("String Beads", [t.a, t.b, -1, -1, -1, t.a]),
+        ["craft"] = t => t.me.Send.CmdCraft("String Beads", [t.SlotOf("Bead"), t.SlotOf("Thread"), -1, -1, -1, -1]),
+        ["store the thread"] = t => t.me.Send.CmdSwapInventoryStorage(t.SlotOf("Thread"), t.b),
+        ["conjure"] = t => t.me.Send.CmdAddSlotToInventory(new ItemSlot(t.bazaar.realm.Item("Bead"), t.a)),
+        ["face the keeper"] = t => t.Face(t.bazaar.keeper),
+        ["face the carcass"] = t => t.Face(t.bazaar.carcass),
+        ["loot gold"] = t => t.me.Send.CmdTakeLootGold(),
+        ["loot"] = t => t.me.Send.CmdTakeLootItem(t.a),
+        ["buy"] = t => t.me.Send.CmdNpcBuyItem(Math.Min(t.a, 0), t.b),
+        ["sell"] = t => t.me.Send.CmdNpcSellItem(t.a, t.b),
+        ["bank"] = t => t.me.Send.CmdDepositarGold(t.sum),
+        ["withdraw"] = t => t.me.Send.CmdSacarGold(t.sum),
+        ["be stunned"] = t => t.client.OnServer.stunTimeEnd = t.bazaar.realm.server.now + TestRealm.tick,
+        ["log in again"] = t => t.WithEmptyTrash().client.Relog(),
+    };
+
+    static readonly Gen<int> wildNumber = Gen.Frequency(
+        (8, Gen.Int[0, 9]), (1, Gen.OneOfConst(-1, 24, 25, 29, 30, int.MinValue, int.MaxValue)), (1, Gen.Int));
+
+    static readonly Gen<long> wildSum = Gen.Frequency(
+        (6, Gen.Long[-5, 250]), (1, Gen.OneOfConst(long.MinValue, long.MaxValue)), (1, Gen.Long));
+
+    static readonly Gen<Step> step = Gen.Select(
+        Gen.Int[0, Bazaar.names.Length - 1], Gen.OneOfConst([.. moves.Keys]), wildNumber, wildNumber, wildSum,
+        Gen.OneOfConst(0, 0, 0, 0, 0, 1, 8),
+        (who, move, a, b, sum, ticks) => new Step(who, move, a, b, sum, ticks));
+
+    [Fact]
+    public void No_sequence_of_commands_makes_or_loses_items_or_gold() =>
+        step.Array[1, 600].Sample(Play, iter: 40, threads: 2, print: steps => string.Join('\n', steps.AsEnumerable()));
+
+    static void Play(Step[] steps)
+    {
+        using var bazaar = new Bazaar();
+        var opening = bazaar.Books();
+        void Audit(int ticksLater)
+        {
+            bazaar.realm.Step(ticksLater);
+            bazaar.AssertSlotsAreSound();
+            Assert.Equal(opening, bazaar.Books());
+        }
+
+        foreach (Step next in steps)
+        {
+            moves[next.move](new Turn(bazaar, bazaar.clients[next.who], next.a, next.b, next.sum));
+            if (next.ticks > 0) Audit(next.ticks);
+        }
+        Audit(30);
+        Assert.All(bazaar.clients, client => Assert.Equal(Contents(client.OnServer), Contents(client.Player)));
+    }
+
+    static IEnumerable<(int, int)> Contents(Player player) => player.inventory.Concat(player.equipment)
+        .Concat(player.storage).Select(slot => (slot.item.hash, slot.amount));
+
+    /// <param name="ticks">How long until the next step; with 0, both reach the server in the same tick.</param>
+    sealed record Step(int who, string move, int a, int b, long sum, int ticks);
+
+    sealed record Turn(Bazaar bazaar, TestClient client, int a, int b, long sum)
+    {
+        public Player me => client.Player;
+
+        public int SlotOf(string item) => me.GetInventoryIndexByName(item);
+
+        public void Face(Entity entity) => me.Send.CmdSetTarget(client.Sees(entity));
+
+        public Turn WithEmptyTrash()
+        {
+            bazaar.EmptyTrash(client);
+            return this;
+        }
+    }
+}
