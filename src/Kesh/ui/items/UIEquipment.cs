@@ -1,6 +1,6 @@
 namespace Kesh;
 
-public sealed class UIEquipment() : PlayerWindow("Equipment", new Placement(Anchor.Right, x: -486, y: -110), Keys.E)
+public sealed class UIEquipment() : PlayerWindow("Equipment", new Placement(Anchor.Right, x: -486, y: -116), Keys.E)
 {
     protected override Widget Build() => Grid(5, () => player.equipment.Count, Cell).Spaced(2, Theme.gap);
 
