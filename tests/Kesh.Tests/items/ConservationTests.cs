@@ -42,14 +42,14 @@ public class ConservationTests
     };
 
     static readonly Gen<int> wildNumber = Gen.Frequency(
-        (8, Gen.Int[0, 9]), (1, Gen.OneOfConst(-1, 24, 25, 29, 30, int.MinValue, int.MaxValue)), (1, Gen.Int));
+        (8, Gen.Int[0, 9]), (1, Gen.OneOf(-1, 24, 25, 29, 30, int.MinValue, int.MaxValue)), (1, Gen.Int));
 
     static readonly Gen<long> wildSum = Gen.Frequency(
-        (6, Gen.Long[-5, 250]), (1, Gen.OneOfConst(long.MinValue, long.MaxValue)), (1, Gen.Long));
+        (6, Gen.Long[-5, 250]), (1, Gen.OneOf(long.MinValue, long.MaxValue)), (1, Gen.Long));
 
     static readonly Gen<Step> step = Gen.Select(
-        Gen.Int[0, Bazaar.names.Length - 1], Gen.OneOfConst([.. moves.Keys]), wildNumber, wildNumber, wildSum,
-        Gen.OneOfConst(0, 0, 0, 0, 0, 1, 8),
+        Gen.Int[0, Bazaar.names.Length - 1], Gen.OneOf(moves.Keys.ToArray()), wildNumber, wildNumber, wildSum,
+        Gen.OneOf(0, 0, 0, 0, 0, 1, 8),
         (who, move, a, b, sum, ticks) => new Step(who, move, a, b, sum, ticks));
 
     [Fact]

@@ -11,7 +11,7 @@ public class ShippedItemTests
         Assert.All(content.items.Values, item =>
         {
             Assert.NotNull(item.image);
-            Assert.Matches("^[^{}]*$", new ItemSlot(new Item(item), 1).ToolTip(realm.server));
+            Assert.Matches("^[^{}]+$", new ItemSlot(new Item(item), 1).ToolTip(realm.server));
         });
     }
 
