@@ -13,7 +13,8 @@ static class TestContent
 
     /// <summary>
     /// Open ground from (-20, -40) to (180, 40), with start positions at (0, 0) and (150, 0), a wall from (10, -5) to
-    /// (11, 5), a safe zone around (0, 30) that expels to (0, 18), and a PvP zone around (0, -30).
+    /// (11, 5), a safe zone around (0, 30) that expels to (0, 18), and a PvP zone around (0, -30). Portals and
+    /// their destinations lie between (55, 30) and (85, 40).
     /// </summary>
     public static GameContent fixture => lazyFixture.Value;
 

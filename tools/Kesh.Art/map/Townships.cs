@@ -7,7 +7,7 @@ static class Townships
     [
         // Hearthstead
         ("Elder Maren", 167, 147.5), ("Merchant Tilda", 150, 152.5), ("Smith Borin", 150, 164),
-        ("Banker Odo", 176.5, 147.5), ("Keeper Pim", 172, 147.5), ("Healer Anwen", 153, 147.5),
+        ("Banker Odo", 173, 147.5), ("Keeper Pim", 144, 147.5), ("Healer Anwen", 153, 147.5),
         ("Cartographer Ives", 154.5, 152.8), ("Guildmaster Hale", 162, 147.5), ("Herald Corvin", 165, 151.5),
         ("Auctioneer Vesna", 170, 152.5), ("Stabler Rook", 181, 164), ("Arena Master Dax", 169, 156.5),
         ("Sage Orrin", 144, 153), ("Warden Sylva", 146, 157), ("Warden Marin", 151, 157), ("Warden Zahir", 156, 157),

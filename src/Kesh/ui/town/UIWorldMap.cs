@@ -9,7 +9,8 @@ public sealed class UIWorldMap() : NpcWindow("Map of Kesh", Anchor.Centre)
     protected override Widget Build()
     {
         Texture2D chart = ui.host.textures[Skin.PathOf("world-map")];
-        Place[] places = [.. world.content.features.OfType<Place>().Where(place => place.onMap)];
+        Place[] places = [.. world.content.features.OfType<Place>().Where(place => place.onMap)
+            .OrderByDescending(place => place.region)];
         Widget picture = Drawing(size.X, size.Y, (context, area) =>
         {
             context.Draw(chart, area, Color.White);
