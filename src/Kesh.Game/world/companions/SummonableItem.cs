@@ -21,6 +21,8 @@ public abstract class SummonableItem : UsableItem
         player.nextRiskyActionTime = player.now + waitBetweenSummons;
     }
 
+    public override string ToolTip() => base.ToolTip().Fill("{REVIVEPRICE}", revivePrice);
+
     /// <param name="restore">Gives the creature what else the item has kept. It comes first: level decides health.</param>
     protected T Summon<T>(Player player, int inventoryIndex, Action<T, Item>? restore = null) where T : Summonable
     {

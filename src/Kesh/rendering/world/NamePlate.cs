@@ -18,6 +18,17 @@ sealed class NamePlate(Entity entity)
 
     bool IsNamed => entity is Player or { IsAlive: true } and not Mount;
 
+    /// <summary>A pet or a clone carries its owner's name, in the colour of the owner's standing.</summary>
+    string? ownerName => entity is Summonable creature ? creature.owner?.name ?? "?" : null;
+
+    Color subtitleColour => entity is not Summonable creature ? Theme.good : creature.owner switch
+    {
+        { } owner when owner.IsMurderer() => Color.Red,
+        { } owner when owner.IsOffender() => Color.Magenta,
+        { } owner when entity.world.localPlayer is { } me && me.InParty() && me.party.Contains(owner.name) => party,
+        _ => Color.White,
+    };
+
     bool IsKiller => entity is Player { nameColour: NameColour.Killer };
 
     Color colour => entity switch
@@ -57,7 +68,7 @@ sealed class NamePlate(Entity entity)
         Rewrite();
         SpriteFontBase font = canvas.host.fonts.Get(textSize + 1, bold);
         Write(canvas, font, caption, LineAt(head, 1), colour, onPaper: IsKiller);
-        if (subtitle != "") Write(canvas, canvas.host.fonts.Get(textSize), subtitle, LineAt(head, 2), Theme.good);
+        if (subtitle != "") Write(canvas, canvas.host.fonts.Get(textSize), subtitle, LineAt(head, 2), subtitleColour);
     }
 
     /// <summary>Draws the signs over the name.</summary>
@@ -86,11 +97,11 @@ sealed class NamePlate(Entity entity)
 
     void Rewrite()
     {
-        (string, int, string?) facts = (entity.name, entity.level, (entity as Player)?.guild.name);
+        (string, int, string?) facts = (entity.name, entity.level, (entity as Player)?.guild.name ?? ownerName);
         if (written == facts) return;
         written = facts;
         caption = entity is Npc or { netId: 0 } ? entity.name : $"{entity.name}  Lv {entity.level}";
-        subtitle = (entity as Player)?.guildOverlay ?? "";
+        subtitle = (entity as Player)?.guildOverlay ?? ownerName ?? "";
     }
 
     /// <param name="onPaper">Dark letters need a pale ground instead of a dark outline.</param>

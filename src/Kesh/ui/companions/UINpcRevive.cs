@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>Revives the dead pet or mount whose item is dragged in from the inventory.</summary>
-public sealed class UINpcRevive() : NpcWindow("Revive", Anchor.Centre)
+public sealed class UINpcRevive() : NpcWindow("Revive", TownLayout.beside)
 {
     /// <summary>The chosen slot of the inventory, or -1.</summary>
     public int itemIndex { get; set; } = -1;
@@ -27,7 +27,7 @@ public sealed class UINpcRevive() : NpcWindow("Revive", Anchor.Centre)
         Row(ItemCell(SlotKind.NpcReviveSlot, 0, () => chosen), Label(() => advice).Wrapped(170).Grow()),
         Divider(),
         Row(Label("Price").Muted(), Spacer(), Label(() => price, gold => $"{gold}").Coloured(Theme.gold).Named("price"),
-            Icon("sprites/icons/items/gold.png")),
+            Icon(TownLayout.goldIcon)),
         Button("Revive", Revive).Primary().EnabledWhen(() => player.CanRevive(itemIndex))).Wide(224);
 
     bool HoldsCreature(int index) =>
