@@ -17,6 +17,17 @@ sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientS
     /// <param name="entity">The window's own copy.</param>
     public Point PixelOf(Entity entity) => PixelOf(stage.OutlineOf(entity).center);
 
+    /// <summary>Steps up to that townsperson and opens the dialogue.</summary>
+    public void TalkTo(string name)
+    {
+        Vector2 home = realm.content.features.First(feature => feature.name == name).position;
+        me.OnServer.Warp(home + new Vector2(1.2f, 0));
+        realm.Run(1.5);
+        me.Target(realm.server.EntitiesInCircle(home, 1).First(entity => entity.name == name));
+        window.ui.Get<UINpcDialogue>().Show();
+        window.Step();
+    }
+
     /// <summary>Starts at the login screen.</summary>
     public static void Run(Action<TestGame> test, double roundTrip = 0, Settings? settings = null)
     {

@@ -9,7 +9,7 @@ public class TownTests
         Item potion = game.realm.Item("Health Potion");
         int owned = ann.InventoryCount(potion);
         ann.gold = 5 * potion.buyPrice;
-        TalkTo(game, "Merchant Tilda");
+        game.TalkTo("Merchant Tilda");
         window.Click("Buy and Sell");
         Assert.False(window.Sees("UINpcDialogue"));
 
@@ -28,7 +28,7 @@ public class TownTests
         game.realm.Settle();
         Assert.Equal(((owned + 5) * potion.sellPrice, 0), (ann.gold, ann.InventoryCount(potion)));
 
-        TalkTo(game, "Smith Borin");
+        game.TalkTo("Smith Borin");
         window.Click("Buy and Sell");
         window.Click("goods 3");
         Look(window, "shop");
@@ -42,7 +42,7 @@ public class TownTests
     {
         (TestWindow window, Player ann) = (game.window, game.me.OnServer);
         (ann.gold, ann.level) = (1000, 5);
-        TalkTo(game, "Banker Odo");
+        game.TalkTo("Banker Odo");
         Assert.False(window.Sees("UINpcDialogue/Heal") || window.Sees("teleport"));
         window.Click("UINpcDialogue/Bank");
         window.Fill("purse/amount", "1500");
@@ -56,21 +56,21 @@ public class TownTests
         Assert.Equal(("400", "600"), (window.TextOf("purse/balance"), window.TextOf("bank/balance")));
         Look(window, "bank");
 
-        TalkTo(game, "Healer Anwen");
+        game.TalkTo("Healer Anwen");
         ann.health = 1;
         window.Click("UINpcDialogue/Heal");
         game.realm.Settle();
         Assert.Equal(ann.healthMax, ann.health);
 
-        TalkTo(game, "Cartographer Ives");
+        game.TalkTo("Cartographer Ives");
         window.Click("World Map");
         Look(window, "world-map");
 
-        TalkTo(game, "Arena Master Dax");
+        game.TalkTo("Arena Master Dax");
         Look(window, "dialogue");
         window.Click("About the Arena");
         Look(window, "arena");
-        TalkTo(game, "Arena Master Dax");
+        game.TalkTo("Arena Master Dax");
         Assert.Equal("Teleport: Arena", window.TextOf("teleport"));
         window.Click("teleport");
         game.realm.Settle();
@@ -103,16 +103,6 @@ public class TownTests
         game.window.Resize(GameHost.smallestSize);
         test(game);
     });
-
-    static void TalkTo(TestGame game, string name)
-    {
-        Vector2 home = game.realm.content.features.First(feature => feature.name == name).position;
-        game.me.OnServer.Warp(home + new Vector2(1.2f, 0));
-        game.realm.Run(1.5);
-        game.me.Target(game.realm.server.EntitiesInCircle(home, 1).First(entity => entity.name == name));
-        game.window.ui.Get<UINpcDialogue>().Show();
-        game.window.Step();
-    }
 
     static void Look(TestWindow window, string picture)
     {
