@@ -103,6 +103,6 @@ public sealed partial class Player
     }
 
     bool CanBeTapped(Entity entity) =>
-        entity is { isClient: true } and not Mount { IsAlive: true, owner: not null }
+        entity is { isClient: true } and not Mount { IsAlive: true }
         && (entity != this || !template.localPlayerClickThrough);
 }

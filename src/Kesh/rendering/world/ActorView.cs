@@ -22,10 +22,9 @@ sealed class ActorView(Entity entity, ActorSheets sheets) : IUpright
 
     public bool HasJustDied => animator.HasJustDied;
 
-    /// <summary>A mount is drawn exactly where its rider is, however the two were last reported.</summary>
-    public Vector2 ground => rider?.position ?? entity.position;
+    public Vector2 ground => entity.position;
 
-    public float depth => ground.Y + (entity.animator.dead ? lyingFlat : rider is null ? 0 : underTheRider);
+    public float depth => ground.Y + (entity.animator.dead ? lyingFlat : entity is Mount ? underTheRider : 0);
 
     /// <summary>The room that it takes up at rest, so that what is placed around it does not bob.</summary>
     public Bounds outline
@@ -46,21 +45,18 @@ sealed class ActorView(Entity entity, ActorSheets sheets) : IUpright
 
     public bool IsRiding => entity is Player player && player.IsMounted();
 
-    Player? rider => entity is Mount { IsAlive: true, owner: { } owner } && owner.activeMount == entity ? owner : null;
-
     Vector2 feet => ground + new Vector2(0, IsRiding ? saddleHeight : 0);
 
     public void Update(double time)
     {
         seenAt = time;
         Wardrobe.Dress(entity, layers);
-        Pose pose = rider is { } on ? new Pose { moving = on.IsMoving(), look = on.lookDirection } : entity.animator;
         float castLeft = entity.skills.HasIndex(entity.currentSkill)
             ? entity.skills[entity.currentSkill].CastTimeRemaining(entity.now)
             : 0;
 
         // Each is a little ahead of the next, so that a crowd does not breathe in step.
-        animator.Update(pose, time + entity.netId % 16 * 0.13, castLeft);
+        animator.Update(entity.animator, time + entity.netId % 16 * 0.13, castLeft);
         Measure();
     }
 
@@ -74,10 +70,10 @@ sealed class ActorView(Entity entity, ActorSheets sheets) : IUpright
 
     void Measure()
     {
-        const float roomForAHat = 0.45f, headroom = 0.2f, widthOfAPerson = 1.3f;
+        const float roomForAHat = 0.35f, headroom = 0.1f, widthOfAPerson = 1.3f;
         if (layers is not [var body, ..]) return;
         (Bounds front, Bounds side) = (sheets[body, 0, 0].bounds, sheets[body, 1, 0].bounds);
-        float height = MathF.Max(front.max.Y, side.max.Y) + (entity is Player or Npc ? roomForAHat : headroom);
+        float height = MathF.Max(front.max.Y, side.max.Y) + (entity is Player ? roomForAHat : headroom);
         top = feet + new Vector2(0, height);
         girth = MathF.Max((front.size.X + side.size.X) / 2 / widthOfAPerson, 1);
     }

@@ -3,7 +3,7 @@ namespace Kesh;
 /// <summary>The numbers that rise from a blow and fade.</summary>
 sealed class DamageNumbers
 {
-    const float lifetime = 1, fadeTime = 0.35f, rise = 1.3f, aboveTheName = 0.9f;
+    const float lifetime = 1, fadeTime = 0.35f, rise = 1.3f, aboveTheName = 0.6f;
 
     static readonly float[] drifts = [0, 0.6f, -0.6f, 0.3f, -0.3f];
 
