@@ -18,7 +18,10 @@ public sealed partial class Player
     }
 
     [Command]
-    void CmdStartSlow() => StartCondition(template.slowBuff);
+    void CmdStartSlow()
+    {
+        if (template.slowBuff is { } slow) AddOrRefreshBuff(Buff.Starting(now, slow));
+    }
 
     [Command]
     void CmdNpcTeleport()
