@@ -5,7 +5,8 @@ public sealed class MonsterScrollItem : UsableItem
 {
     /// <param name="distanceMultiplier">How far from the reader they may appear.</param>
     /// <param name="guildBoss">They carry the name of the reader's guild.</param>
-    public sealed record SpawnInfo(MonsterTemplate monster, int amount = 1, float distanceMultiplier = 0, bool guildBoss = false);
+    public sealed record SpawnInfo(
+        MonsterTemplate monster, int amount = 1, float distanceMultiplier = 0, bool guildBoss = false);
 
     public SpawnInfo[] spawns { get; init; } = [];
 

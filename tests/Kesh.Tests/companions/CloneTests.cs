@@ -31,7 +31,8 @@ public sealed class CloneTests : IDisposable
     {
         var (ann, bob) = (realm.Join("Ann"), realm.Join("Bob"));
         var (annsPet, bobsPet) = (realm.Summon<Pet>(ann, "Pup Whistle"), realm.Summon<Pet>(bob, "Pup Whistle"));
-        foreach (TestClient caster in new[] { ann, bob }) realm.Template<CloneSkill>("Call Doubles").Apply(caster.OnServer, 2);
+        foreach (TestClient caster in new[] { ann, bob })
+            realm.Template<CloneSkill>("Call Doubles").Apply(caster.OnServer, 2);
         var (clone, twin, stranger) = (ClonesOf(ann)[0], ClonesOf(ann)[1], ClonesOf(bob)[0]);
 
         Assert.All<Entity>([bob.OnServer, bobsPet, stranger], foe => Assert.True(clone.CanAttack(foe)));

@@ -130,7 +130,8 @@ public sealed class PetTests : IDisposable
             Assert.Equal(gold, ann.Player.gold);
         }
 
-        var (near, far) = (realm.Spawn<Npc>("Bystander", Vector2.UnitX), realm.Spawn<Npc>("Bystander", new Vector2(6, 0)));
+        var near = realm.Spawn<Npc>("Bystander", new Vector2(1, 0));
+        var far = realm.Spawn<Npc>("Bystander", new Vector2(6, 0));
         realm.Give(ann, "Pebble");
         ann.Target(near);
         (pet.experience, pet.health) = (400, 0);
@@ -146,7 +147,8 @@ public sealed class PetTests : IDisposable
         AssertRefused(25);
         ann.Target(near);
         Revive(25);
-        Assert.Equal((0L, 40, 3, 92L), (ann.Player.gold, whistle.summonedHealth, whistle.summonedLevel, whistle.summonedExperience));
+        Assert.Equal(0, ann.Player.gold);
+        Assert.Equal((40, 3, 92L), (whistle.summonedHealth, whistle.summonedLevel, whistle.summonedExperience));
         AssertRefused(25);
     }
 }

@@ -30,7 +30,8 @@ public sealed partial class Clone(CloneTemplate template) : Follower<Clone>(temp
         Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0) =>
         base.DealDamageAt(entity, amount, stunChance, stunTime, amountMana: 0);
 
-    protected override bool IsFoe(Entity? entity) => base.IsFoe(entity) || (entity is Clone other && other.owner != owner);
+    protected override bool IsFoe(Entity? entity) =>
+        base.IsFoe(entity) || (entity is Clone other && other.owner != owner);
 
     protected override Vector2 PlaceBeside(Player master) => master.CloneDestination;
 

@@ -18,7 +18,7 @@ public sealed class CloneSkill : BuffSkill
         World world = caster.world;
         for (int i = 0; i < Math.Min(skillLevel, maxClones); i++)
         {
-            Vector2 offset = (2 * new Vector2(world.random.NextSingle(), world.random.NextSingle()) - Vector2.One) * scatter;
+            var offset = new Vector2(Scattered(world.random), Scattered(world.random));
             Clone clone = summonPrefab.Instantiate(world, caster.GroundAt(offset));
             (clone.level, clone.owner) = (caster.level, caster as Player);
             clone.vida = int.CreateSaturating((long)caster.healthMax * skillLevel / 10);
@@ -26,4 +26,6 @@ public sealed class CloneSkill : BuffSkill
             if (caster.target is { } foe) clone.OnAggro(foe);
         }
     }
+
+    static float Scattered(Random dice) => (2 * dice.NextSingle() - 1) * scatter;
 }

@@ -9,7 +9,7 @@ public sealed class MountTemplate : SummonableTemplate
         Assemble(world, position, new NetworkNavMeshAgent2D(), new Mount(this));
 }
 
-/// <summary>What a player rides. It never walks by itself: the server and every client put it under its rider.</summary>
+/// <summary>What a player rides. It never walks by itself: server and clients put it under its rider.</summary>
 public sealed class Mount(MountTemplate template) : Companion<Mount>(template)
 {
     public new MountTemplate template => (MountTemplate)base.template;
@@ -39,6 +39,6 @@ public sealed class Mount(MountTemplate template) : Companion<Mount>(template)
     {
         bool dead = state == State.dead;
         if (!dead) CopyOwnerPositionAndRotation();
-        animator = new Pose(moving: IsAlive && owner?.IsMoving() == true, casting: false, atk: false, dead, lookDirection);
+        animator = new Pose { moving = IsAlive && owner?.IsMoving() == true, dead = dead, look = lookDirection };
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class Pet(PetTemplate template) : Follower<Pet>(template)
 
     public long experienceMax => template._experienceMax.Plus(18L * level * (3L * level - 8) + 235);
 
-    /// <summary>Gathered towards the next level. Gaining enough raises the level, but never above the owner's.</summary>
+    /// <summary>Gathered towards the next level. Gaining enough raises the level, never above the owner's.</summary>
     public long experience
     {
         get => _experience;

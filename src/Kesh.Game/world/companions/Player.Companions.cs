@@ -11,10 +11,10 @@ public sealed partial class Player
     public bool CanUnsummonPet() =>
         state is State.idle or State.moving && activePet is { state: State.idle or State.moving };
 
-    /// <summary>Not while the corpse still lies there: its vanishing would write the death into the item again.</summary>
+    /// <summary>Not while the corpse lies there: its vanishing would write the death into the item again.</summary>
     public bool CanRevive(int index) => inventory.HasIndex(index)
-        && inventory[index] is { amount: > 0, item: { summonedHealth: 0, IsSummoned: false, data: SummonableItem item } }
-        && gold >= item.revivePrice;
+        && inventory[index] is { amount: > 0, item: { summonedHealth: 0, IsSummoned: false } item }
+        && item.data is SummonableItem data && gold >= data.revivePrice;
 
     public override void OnAggro(Entity entity)
     {
@@ -31,7 +31,8 @@ public sealed partial class Player
     void RewardPet(Monster monster)
     {
         if (activePet is not { } pet) return;
-        pet.experience = pet.experience.Plus(BalanceExpReward(monster.template.rewardExperience, pet.level, monster.level));
+        long reward = BalanceExpReward(monster.template.rewardExperience, pet.level, monster.level);
+        pet.experience = pet.experience.Plus(reward);
     }
 
     [Command]

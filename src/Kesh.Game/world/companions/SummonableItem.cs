@@ -23,7 +23,7 @@ public abstract class SummonableItem : UsableItem
 
     public override string ToolTip() => base.ToolTip().Fill("{REVIVEPRICE}", revivePrice);
 
-    /// <param name="restore">Gives the creature what else the item has kept. It comes first: level decides health.</param>
+    /// <param name="restore">Runs before the health is set, since the level decides how much fits.</param>
     protected T Summon<T>(Player player, int inventoryIndex, Action<T, Item>? restore = null) where T : Summonable
     {
         ItemSlot slot = player.inventory[inventoryIndex];

@@ -70,7 +70,8 @@ sealed class NamePlate(Entity entity)
         int line = 1;
         // Clones come in crowds, where two lines each would be a blur. Whose they are is all that matters.
         if (entity is not Clone) Write(canvas, font, caption, LineAt(head, line++), colour, onPaper: IsKiller);
-        if (subtitle != "") Write(canvas, canvas.host.fonts.Get(textSize), subtitle, LineAt(head, line), subtitleColour);
+        if (subtitle != "")
+            Write(canvas, canvas.host.fonts.Get(textSize), subtitle, LineAt(head, line), subtitleColour);
     }
 
     /// <summary>Draws the signs over the name.</summary>

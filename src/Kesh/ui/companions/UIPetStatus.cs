@@ -14,8 +14,10 @@ public sealed class UIPetStatus() : PlayerPanel(new Placement(Anchor.TopLeft, y:
                 .WithTooltip(() => $"Health: {pet.health} / {pet.healthMax}").OnClick(Target),
             Bar(BarKind.Experience, () => pet.ExperiencePercent()).High(8).Named("experience")
                 .WithTooltip(() => $"Experience: {pet.experience} / {pet.experienceMax}").OnClick(Target),
-            Row(Switch("Attack", "Attacks whatever you hit.", () => pet.autoAttack, on => pet.Send.CmdSetAutoAttack(on)),
-                Switch("Defend", "Attacks whoever hits you.", () => pet.defendOwner, on => pet.Send.CmdSetDefendOwner(on)),
+            Row(Switch("Attack", "Attacks whatever you hit.", () => pet.autoAttack,
+                    on => pet.Send.CmdSetAutoAttack(on)),
+                Switch("Defend", "Attacks whoever hits you.", () => pet.defendOwner,
+                    on => pet.Send.CmdSetDefendOwner(on)),
                 Order(Label("Dismiss"), "Returns the pet to its item.", Unsummon).Named("Dismiss")).Spaced(2))
         .Spaced(2)).Padded(8, 6).Wide(204).OnClick(Target);
 
