@@ -13,5 +13,7 @@ public sealed record ChannelInfo(string command, string identifierOut, string id
 public readonly record struct ChatMessage(
     string sender, string identifier, string message, string replyPrefix, ChatStyle textPrefab)
 {
-    public string Construct() => $"<b>{sender}{identifier}:</b> {message}";
+    /// <param name="literal">Keeps what a player wrote from being read as markup.</param>
+    public string Construct(Func<string, string> literal) =>
+        $"<b>{literal(sender)}{identifier}:</b> {literal(message)}";
 }

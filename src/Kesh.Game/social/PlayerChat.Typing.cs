@@ -3,7 +3,7 @@ namespace Kesh.Game;
 // The owner's side: turns a typed line into a command.
 public sealed partial class PlayerChat
 {
-    /// <returns>What stays in the input: after a line that was sent, whatever leads to the same readers again.</returns>
+    /// <returns>What stays in the input: after a line that was sent, the prefix for the same readers.</returns>
     public string OnSubmit(string text)
     {
         if (!RequireClient() || string.IsNullOrWhiteSpace(text)) return "";

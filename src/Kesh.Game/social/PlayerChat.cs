@@ -100,7 +100,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
 
     static string WhisperPrefix(string receiver) => $"{whisper.command} {receiver} ";
 
-    /// <summary>The message on one line, so that no part of it can pass for another's. Null if it is too long.</summary>
+    /// <summary>The message on one line, so that no part can pass for another's. Null if it is too long.</summary>
     static string? Fit(string message) => message.Length <= maxLength ? LineBreaks().Replace(message, " ") : null;
 
     [GeneratedRegex(@"[\p{Cc}\p{Zl}\p{Zp}]")]

@@ -47,6 +47,7 @@ public class AccountScreenTests
         foreach (PlayerTemplate template in game.me.manager.playerClasses)
         {
             game.window.Choose("class", template.name);
+            Assert.NotEmpty(game.window.TextOf("description"));
             Look(game.window, $"class-{template.name.ToLowerInvariant()}");
         }
     });

@@ -17,11 +17,10 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
     {
         string[] classNames = [.. manager.playerClasses.Select(template => template.name)];
         nameInput = Field("Name", 2 * world.settings.characterNameMaxLength).Named("name").OnSubmit(_ => Create());
+        Widget classDropdown = Dropdown(() => classNames, () => classIndex, index => classIndex = index).Named("class");
         return Column(
-            Row(
-                Label("Name"), nameInput.Grow(),
-                Label("Class"), Dropdown(() => classNames, () => classIndex, index => classIndex = index).Named("class").Grow()),
-            Layers([.. manager.playerClasses.Select((template, i) => ClassPanel(template).ShownWhen(() => classIndex == i))]),
+            Row(Label("Name"), nameInput.Grow(), Label("Class"), classDropdown.Grow()),
+            Layers([.. manager.playerClasses.Select(ClassPanel)]),
             Row(
                 Layers(NameRule(world.settings.characterNameMaxLength)
                     .ShownWhen(() => nameInput.text != "" && !IsNameAllowed)).Grow(),
@@ -37,7 +36,7 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
         Hide();
     }
 
-    Widget ClassPanel(PlayerTemplate template)
+    Widget ClassPanel(PlayerTemplate template, int index)
     {
         ItemSlot[] startingGear = [.. template.equipmentInfo.Select(slot => slot.defaultItem.ToSlot())];
         return Row(
@@ -47,7 +46,8 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
                 Label(template.description).Wrapped().Named("description"),
                 Spacer(),
                 Stats(template),
-                Row([.. template.skillTemplates.Where(IsOwn).Select(SkillCell)]).Spaced(2)).Grow()).Spaced(14).High(236);
+                Row([.. template.skillTemplates.Where(IsOwn).Select(SkillCell)]).Spaced(2)).Grow())
+            .Spaced(14).High(212).ShownWhen(() => classIndex == index);
 
         // What every class has says nothing about this one.
         bool IsOwn(ScriptableSkill skill) => manager.playerClasses.Any(other => !other.skillTemplates.Contains(skill));
@@ -55,10 +55,10 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
 
     Widget Stats(PlayerTemplate template)
     {
-        Widget Stat(string name, LinearInt value) =>
-            Column(Label(name).Small().Muted(), Label($"{value.Get(template.level)}").Bold()).Spaced(0).Grow();
-        return Row(Stat("Health", template._healthMax), Stat("Mana", template._manaMax),
-            Stat("Damage", template._damage), Stat("Defense", template._defense));
+        Widget Stat(string name, string value) => Column(Label(name).Small().Muted(), Label(value)).Spaced(0).Grow();
+        string Growing(LinearInt stat) =>
+            $"<b>{stat.Get(template.level)}</b>, +{stat.Get(template.level + 1) - stat.Get(template.level)} a level";
+        return Row(Stat("Health", Growing(template._healthMax)), Stat("Mana", Growing(template._manaMax)));
     }
 
     Widget SkillCell(ScriptableSkill skill) =>

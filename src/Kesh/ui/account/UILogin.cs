@@ -68,11 +68,15 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
     }
 
     Widget Status() => Layers(
-        Label(() => manager.IsConnecting() ? "Connecting..." : manager.state == NetworkState.Handshake ? "Handshake..." : "")
-            .Coloured(Theme.info).TextCentred().Named("status"),
+        Label(Progress).Coloured(Theme.info).TextCentred().Named("status"),
+        Label("New here? Pick a name and a password, then Host.").Small().Muted().TextCentred()
+            .ShownWhen(() => IsIdle && accountInput.text == ""),
         NameRule(world.settings.accountMaxLength).ShownWhen(() => IsIdle && accountInput.text != "" && !IsNameAllowed),
         Label(() => world.onlinePlayers.Count, count => $"Server running on port {world.settings.port}, {count} online")
             .Coloured(Theme.good).TextCentred().Named("serving").ShownWhen(() => IsDedicated)).High(20);
+
+    string Progress() =>
+        manager.IsConnecting() ? "Connecting..." : manager.state == NetworkState.Handshake ? "Handshake..." : "";
 
     Widget Roles() => Column(
         Row(
@@ -111,8 +115,11 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
         Serve(manager.StartHost);
     }
 
-    void HandOverCredentials() =>
-        (manager.authenticator.loginAccount, manager.authenticator.loginPassword) = (accountInput.text, passwordInput.text);
+    void HandOverCredentials()
+    {
+        manager.authenticator.loginAccount = accountInput.text;
+        manager.authenticator.loginPassword = passwordInput.text;
+    }
 
     void Serve(Action start)
     {

@@ -19,7 +19,8 @@ public partial class Builder
             {
                 Texture2D sheet = ui.host.textures[layer.path];
                 int side = sheet.Height / rows;
-                context.Draw(sheet, area, new Rectangle(animator.column * side, animator.row * side, side, side), Color.White);
+                var frame = new Rectangle(animator.column * side, animator.row * side, side, side);
+                context.Draw(sheet, area, frame, Color.White);
             }
         }));
     }

@@ -22,14 +22,16 @@ public sealed class UILatency() : UIPanel(Anchor.TopRight)
         Label(() => (world.clock.utcNow.Hour, world.clock.utcNow.Minute), time => $"{time.Hour:00}:{time.Minute:00}")
             .Small().Named("clock"))).Padded(8, 5).WithTooltip("Your connection, and the time in UTC");
 
-    protected override void Refresh() => placement = placement with { x = world.localPlayer is null ? 0 : besideTheMinimap };
+    protected override void Refresh() =>
+        placement = placement with { x = world.localPlayer is null ? 0 : besideTheMinimap };
 
     void DrawSignal(RenderContext context, Rectangle area)
     {
         for (int bar = 0; bar < 3; bar++)
         {
             int height = 4 * (bar + 1);
-            context.Draw(ui.host.textures.white, new Rectangle(area.X + 5 * bar, area.Bottom - height, 4, height), colour);
+            var shape = new Rectangle(area.X + 5 * bar, area.Bottom - height, 4, height);
+            context.Draw(ui.host.textures.white, shape, colour);
         }
     }
 }

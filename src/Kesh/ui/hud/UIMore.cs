@@ -29,7 +29,7 @@ public sealed class UIMore() : PlayerWindow("More", new Placement(Anchor.Right, 
         return Column(
             buttons.table,
             Divider(),
-            Button(() => controlModes.ElementAtOrDefault(player.controls) ?? controlModes[0], () => player.ChangeControls())
+            Button(() => controlModes.ElementAtOrDefault(player.controls) ?? "Controls", () => player.ChangeControls())
                 .Styled("field").Named("controls")
                 .WithTooltip("Walk by the joystick, by clicking the ground, or by both. The keys always work."),
             Button(invites, () => player.Send.CmdAtivarAllow()).Styled("field").Named("invites")

@@ -15,8 +15,10 @@ public sealed class UIShortcuts() : PlayerPanel(new Placement(Anchor.TopRight, y
     public void Offer(string icon, string name, UIPanel window, Func<bool>? shownWhen = null)
     {
         string hint = window.hotKey == Keys.None ? name : $"{name} {Markup.Coloured($"({window.hotKey})", Theme.gold)}";
-        if (!places.Contains(icon)) ui.Get<UIMore>().Offer(icon, name, hint, window, shownWhen);
-        else buttons.Put(icon, IconButton(icon, name, window.Toggle).WithTooltip(hint).SelectedWhen(() => window.IsShown), shownWhen);
+        Widget Opener() => IconButton(icon, name, window.Toggle).WithTooltip(hint).SelectedWhen(() => window.IsShown);
+
+        if (places.Contains(icon)) buttons.Put(icon, Opener(), shownWhen);
+        else ui.Get<UIMore>().Offer(icon, name, hint, window, shownWhen);
     }
 
     protected override Widget Build()

@@ -21,7 +21,7 @@ public sealed class UITutorial() : PlayerWindow("How to play", new Placement(Anc
         Column([.. lessons.Select(lesson => Row(
             Icon(Skin.Icon(lesson.icon)), Heading(lesson.topic).Wide(56), Label(lesson.advice).Wrapped().Grow()))]),
         Divider(),
-        Grid(3, [.. hotKeys.Select(hotKey => Row(Heading($"{hotKey.key}").TextCentred().Wide(18), Label(hotKey.window)).Wide(120))])
-            .Centred(),
+        Grid(3, [.. hotKeys.Select(hotKey => Row(
+            Heading($"{hotKey.key}").TextCentred().Wide(18), Label(hotKey.window)).Wide(120))]).Centred(),
         Button("Got it", Hide).Primary().Wide(140).Centred()).Spaced(8).Wide(410);
 }

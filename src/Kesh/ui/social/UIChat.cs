@@ -55,9 +55,11 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
             Row(
                 messageInput.Grow(),
                 Button(Label("Send").Small(), Submit).Padded(8, 4).Named("Send"),
-                Button(Label("New").Small().Bold(), AbrirChat).Danger().Padded(8, 4).Named("New").ShownWhen(() => hasUnseenLines),
+                Button(Label("New").Small().Bold(), AbrirChat).Danger().Padded(8, 4).Named("New")
+                    .ShownWhen(() => hasUnseenLines),
                 SmallIconButton("minus", "Collapse the chat", FecharChat).Sized(28, 28).ShownWhen(() => expanded),
-                SmallIconButton("plus", "Expand the chat", AbrirChat).Sized(28, 28).ShownWhen(() => !expanded)).Spaced(2))
+                SmallIconButton("plus", "Expand the chat", AbrirChat).Sized(28, 28).ShownWhen(() => !expanded))
+                .Spaced(2))
             .Spaced(2).Bind(() => size, (box, now) => box.Sized(now.X, now.Y));
     }
 
@@ -77,11 +79,12 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
 
     Widget Entry(ChatMessage message)
     {
-        string markup = (message with { sender = Markup.Literal(message.sender), message = Markup.Literal(message.message) }).Construct();
+        string markup = message.Construct(Markup.Literal);
         TextLabel line = Label(markup).Small().Wrapped().Coloured(ColourOf(message.textPrefab)).Named("line");
         if (string.IsNullOrWhiteSpace(message.replyPrefix)) return line;
 
-        return line.Bind(() => line.IsHovered(), (_, hovered) => line.markup = hovered ? $"<i>{markup}</i>" : markup).OnClick(() =>
+        line.Bind(() => line.IsHovered(), (_, hovered) => line.markup = hovered ? $"<i>{markup}</i>" : markup);
+        return line.OnClick(() =>
         {
             messageInput.text = message.replyPrefix;
             messageInput.Focus();
