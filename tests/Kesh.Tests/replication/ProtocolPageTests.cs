@@ -44,10 +44,12 @@ public class ProtocolPageTests
     static IEnumerable<string> State(Type type)
     {
         if (Synced(type) is []) yield break;
-        yield return $"\n**{type.Name}**{(Synced(type.BaseType!) is [] ? "" : $", after {type.BaseType!.Name}")}\n";
+        Type? parent = type.BaseType;
+        while (parent is not null && Synced(parent) is []) parent = parent.BaseType;
+        yield return $"\n**{type.Name}**{(parent is null ? "" : $", after {parent.Name}")}\n";
         if (Synced(type).Any(IsContainer))
             yield return $"- Containers: {string.Join(", ", Synced(type).Where(IsContainer).Select(Described))}";
-        int firstBit = Synced(type.BaseType!).Count(property => !IsContainer(property));
+        int firstBit = parent is null ? 0 : Synced(parent).Count(property => !IsContainer(property));
         foreach ((int index, PropertyInfo field) in Synced(type).Where(property => !IsContainer(property)).Index())
             yield return $"- Bit {firstBit + index}: {Described(field)}";
     }
