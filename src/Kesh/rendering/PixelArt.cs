@@ -17,5 +17,8 @@ public static class PixelArt
     public static Rectangle Frame(this Texture2D strip, int index) =>
         new(index * strip.Height, 0, strip.Height, strip.Height);
 
+    /// <summary>The seconds that it takes to show every frame once.</summary>
+    public static double Duration(this Texture2D strip) => (double)strip.FrameCount() / framesPerSecond;
+
     public static int FrameCount(this Texture2D strip) => Math.Max(1, strip.Width / strip.Height);
 }

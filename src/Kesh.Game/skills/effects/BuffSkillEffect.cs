@@ -14,6 +14,8 @@ public sealed partial class BuffSkillEffect(BuffEffectTemplate template) : Skill
 {
     double? shownUntil;
 
+    public new BuffEffectTemplate template => (BuffEffectTemplate)base.template;
+
     [Synced] public partial string buffName { get; set; } = "";
 
     public void LateTick()

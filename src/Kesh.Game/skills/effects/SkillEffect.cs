@@ -6,6 +6,9 @@ public abstract class EffectTemplate : Prefab
     /// <summary>A strip of frames.</summary>
     public Sprite? sprite { get; init; }
 
+    /// <summary>It is drawn on the ground, under whoever stands there.</summary>
+    public bool liesFlat { get; init; }
+
     protected T Assemble<T>(World world, Vector2 position, T effect, params Component[] more) where T : SkillEffect
     {
         world.Create(name, position, [new NetworkIdentity(hash), new NetworkProximityGridChecker(), effect, .. more]);

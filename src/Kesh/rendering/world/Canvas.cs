@@ -8,9 +8,9 @@ public readonly record struct Canvas(SpriteBatch batch, GameHost host, CameraKes
 {
     /// <param name="pivot">The pixel of the source that comes to lie on the point.</param>
     /// <param name="angle">Radians, anticlockwise.</param>
-    public void Draw(
-        Texture2D texture, Rectangle source, Vector2 point, Vector2 pivot, Color tint, float angle = 0, float size = 1) =>
-        batch.Draw(texture, camera.ToScreen(point), source, tint, -angle, pivot, camera.zoom * size, default, 0);
+    public void Draw(Texture2D texture, Rectangle source, Vector2 point, Vector2 pivot, Color tint,
+        float angle = 0, float size = 1, SpriteEffects mirror = default) =>
+        batch.Draw(texture, camera.ToScreen(point), source, tint, -angle, pivot, camera.zoom * size, mirror, 0);
 
     /// <summary>Draws a looping strip of square frames, centred on the point.</summary>
     public void DrawLoop(string path, Vector2 point, Color tint, float size = 1)

@@ -1,22 +1,65 @@
+using Microsoft.Xna.Framework.Graphics;
+
 namespace Kesh;
 
 /// <summary>The picture of an aura, a projectile, a trap or a flash.</summary>
 /// <param name="startTime">When it appeared.</param>
 sealed class EffectView(SkillEffect effect, double startTime) : IUpright
 {
-    const float inFrontOfItsBearer = 0.01f, aboveTheGround = 0.8f;
+    const float inFrontOfItsBearer = 0.01f, overItsVictims = 2.5f;
+
+    /// <summary>Far enough north that whoever stands on the effect is drawn over it.</summary>
+    const float underfoot = 5;
+
+    /// <summary>When the projectile was first seen to have struck, or the trap to have sprung.</summary>
+    double? hitAt;
 
     public SkillEffect effect { get; } = effect;
 
-    public float depth => bearer is { } on ? on.position.Y - inFrontOfItsBearer : effect.position.Y - aboveTheGround;
+    public float depth => bearer is { } on ? on.position.Y - inFrontOfItsBearer
+        : effect.position.Y + (effect.template.liesFlat ? underfoot : -overItsVictims);
 
-    Entity? bearer => effect is BuffSkillEffect ? effect.target : null;
+    Entity? bearer => effect is BuffSkillEffect or OneTimeTargetSkillEffect or ProjectileSkillEffect { hit: true }
+        ? effect.target
+        : null;
 
     public void Draw(Canvas canvas)
     {
-        if (effect.template.sprite is not { } sprite) return;
+        (Sprite? sprite, double age) = (effect.template.sprite, canvas.time - startTime);
+        switch (effect)
+        {
+            case ProjectileSkillEffect { hit: true } shot:
+                Play(canvas, shot.template.impact, SinceHit(canvas));
+                break;
+            case ProjectileSkillEffect shot:
+                Play(canvas, sprite, age, loops: true, shot.heading);
+                break;
+            case TrapSkillEffect { hit: true } trap:
+                Play(canvas, trap.template.sprung, SinceHit(canvas));
+                break;
+            case TrapSkillEffect:
+            case BuffSkillEffect aura when age < aura.template.disableAfter:
+                Play(canvas, sprite, age, loops: true);
+                break;
+            case SkillEffectFront flash:
+                Play(canvas, sprite, age, direction: flash.facing);
+                break;
+            case OneTimeTargetSkillEffect:
+                Play(canvas, sprite, age);
+                break;
+        }
+    }
+
+    double SinceHit(Canvas canvas) => canvas.time - (hitAt ??= canvas.time);
+
+    // Turned all the way to the left a picture would stand on its head, so there it is mirrored as well.
+    void Play(Canvas canvas, Sprite? sprite, double seconds, bool loops = false, Vector2 direction = default)
+    {
+        if (sprite is null) return;
         Texture2D strip = canvas.host.textures[sprite.path];
-        Rectangle frame = strip.FrameAt(canvas.time - startTime);
-        canvas.Draw(strip, frame, effect.position, new Vector2(strip.Height / 2), Color.White);
+        if (!loops && seconds >= strip.Duration()) return;
+        float angle = direction.IsZero() ? 0 : MathF.Atan2(direction.Y, direction.X);
+        canvas.Draw(strip, strip.FrameAt(seconds), effect.position, new Vector2(strip.Height / 2), Color.White, angle,
+            mirror: direction.X < 0 ? SpriteEffects.FlipVertically : default);
     }
 }
