@@ -55,7 +55,21 @@ public class BuffAndHealTests
         range.Cast("Group Hug");
 
         Assert.Equal(expected.Split(' '), all.Where(entity => entity.health >= healed).Select(entity => entity.name));
-        (range.caster.guild, range.caster.party, foe.guild) = (default, default, default);
+    }
+
+    [Fact]
+    public void A_player_can_heal_anybodys_pet()
+    {
+        using var range = new SkillRange();
+        Player bob = range.Join("Bob", 2, 0).OnServer;
+        var pet = (Pet)range.realm.Template<Prefab>("Pup").Instantiate(range.realm.server, bob.position);
+        pet.owner = bob;
+        range.realm.server.server.Spawn(pet);
+        pet.health = 1;
+
+        range.Cast("Patch Up", pet);
+
+        Assert.Equal(pet.healthMax, pet.health);
     }
 
     [Fact]

@@ -11,8 +11,7 @@ public class ShippedSkillsTests
     public void A_new_character_wins_its_first_fight_and_soon_has_something_to_learn(string className)
     {
         using var realm = new TestRealm(content: content);
-        Monster slime = realm.server.spawned.Values.Select(known => known.sceneObject.Get<Monster>())
-            .First(monster => monster?.name == "Slime")!;
+        Monster slime = FirstSlime(realm);
         TestClient ann = realm.Join("Ann", className: className, at: slime.position);
         Player player = ann.OnServer;
         Assert.Equal(["Normal Attack", "Throw"], player.skills.Take(2).Select(skill => skill.name));
@@ -31,6 +30,23 @@ public class ShippedSkillsTests
         Assert.Contains(player.skills, player.CanUpgradeSkill);
     }
 
+    [Theory]
+    [InlineData("Sting")]
+    [InlineData("Shadow Bolt")]
+    [InlineData("Inferno")]
+    public void A_monster_hurts_a_player_with_each_kind_of_creature_skill(string skill)
+    {
+        using var realm = new TestRealm(content: content);
+        Monster slime = FirstSlime(realm);
+        Player ann = realm.Join("Ann", at: slime.position).OnServer;
+        slime.skills.Clear();
+        slime.skills.Add(new Skill(realm.Template<ScriptableSkill>(skill), slime.now));
+
+        slime.OnAggro(ann);
+
+        realm.RunUntil(() => ann.health < ann.healthMax, limit: 8);
+    }
+
     [Fact]
     public void Every_skill_has_an_icon_and_a_tooltip_with_all_its_numbers_filled_in() =>
         Assert.All(content.skills.Values, skill =>
@@ -47,4 +63,7 @@ public class ShippedSkillsTests
         Assert.All(content.items.Values.OfType<WeaponItem>(), weapon =>
             Assert.Equal(weapon.projectile is not null, weapon.category.StartsWith(throwable, StringComparison.Ordinal)));
     }
+
+    static Monster FirstSlime(TestRealm realm) =>
+        realm.server.spawned.Values.First(known => known.name == "Slime").sceneObject.Get<Monster>()!;
 }

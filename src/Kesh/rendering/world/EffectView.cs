@@ -6,7 +6,7 @@ namespace Kesh;
 /// <param name="startTime">When it appeared.</param>
 sealed class EffectView(SkillEffect effect, double startTime) : IUpright
 {
-    const float inFrontOfItsBearer = 0.01f, overItsVictims = 2.5f;
+    const float inFrontOfItsBearer = 0.01f, overItsVictims = 2;
 
     /// <summary>Far enough north that whoever stands on the effect is drawn over it.</summary>
     const float underfoot = 5;
