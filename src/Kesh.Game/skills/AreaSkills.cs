@@ -1,6 +1,6 @@
 namespace Kesh.Game;
 
-/// <summary>Strikes every enemy in a circle in front of the caster, or around it. The cast range is its diameter.</summary>
+/// <summary>Strikes every enemy in a circle before or around the caster. The cast range is its diameter.</summary>
 public sealed class FrontAttack : DamageSkill
 {
     const float categoryCooldown = 1;

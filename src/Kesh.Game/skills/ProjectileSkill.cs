@@ -18,7 +18,7 @@ public abstract class ProjectileSkill : AimedDamageSkill
     }
 }
 
-/// <summary>Fires without a weapon. Its projectile's debuff and mana drain do not grow with the skill's level.</summary>
+/// <summary>Fires without a weapon. Its debuff and mana drain do not grow with the skill's level.</summary>
 public sealed class TargetForMonsters : ProjectileSkill
 {
     public ProjectileEffectTemplate? projectile { get; init; }

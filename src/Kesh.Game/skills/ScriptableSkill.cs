@@ -85,7 +85,7 @@ public abstract class ScriptableSkill : ScriptableObjectNonAlloc
         return true;
     }
 
-    /// <summary>Whom a buff or a heal may go to besides the caster. That one is remembered, to be targeted again.</summary>
+    /// <summary>Whom a buff or a heal may go to besides the caster. It is remembered, to be targeted again.</summary>
     protected static Entity? OtherTarget(Entity caster)
     {
         if (caster.target is not { } other || other == caster) return null;

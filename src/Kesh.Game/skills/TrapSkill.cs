@@ -1,6 +1,6 @@
 namespace Kesh.Game;
 
-/// <summary>Lays a trap where the caster stands. Its <see cref="BonusSkill.damageBonus"/> is the trap's damage.</summary>
+/// <summary>Lays a trap at the caster's feet. Its <see cref="BonusSkill.damageBonus"/> is the damage.</summary>
 public sealed class TrapSkill : BuffSkill
 {
     public required TrapEffectTemplate trap { get; init; }

@@ -9,7 +9,8 @@ public class BuffAndHealTests
     [InlineData(30, 64, 65, -9, 2)]
     [InlineData(100, 99, 100, -14, 3)]
     [InlineData(1, 50, 50, -7, 2)]
-    public void The_givers_ability_adds_whole_points_to_a_buff(int ability, int damage, int health, int defense, float speed)
+    public void The_givers_ability_adds_whole_points_to_a_buff(
+        int ability, int damage, int health, int defense, float speed)
     {
         Buff buff = Buff.Starting(0, TestContent.fixture.Find<BuffSkill>("Might")!, ability: ability);
 
@@ -26,7 +27,8 @@ public class BuffAndHealTests
     [InlineData("Patch Up", "Bob", false, "Bob")]
     [InlineData("Patch Up", "Bob", true, "Ann")]
     [InlineData("Patch Up", "Sandbag", false, "Ann")]
-    public void What_does_not_suit_the_target_falls_back_on_the_caster(string skill, string aimedAt, bool pka, string receiver)
+    public void What_does_not_suit_the_target_falls_back_on_the_caster(
+        string skill, string aimedAt, bool pka, string receiver)
     {
         using var range = new SkillRange();
         Entity[] all = [range.caster, range.Join("Bob", 2, 0).OnServer, range.Place(3, 0)];
@@ -49,7 +51,8 @@ public class BuffAndHealTests
         (Player foe, Player corpse) = (Join("Foe", 1), Join("Dee", 1));
         Entity[] all = [range.caster, Join("Bob", 6), Join("Cy", 2), Join("Far", 7), foe, corpse, range.Place(1, 0)];
         foreach (Entity entity in all) entity.health = entity == corpse ? 0 : 1;
-        (range.caster.guild, foe.guild) = (new Guild { name = "Reds", warName = "Blues" }, new Guild { name = "Blues" });
+        range.caster.guild = new Guild { name = "Reds", warName = "Blues" };
+        foe.guild = new Guild { name = "Blues" };
         if (inParty) range.caster.party = new Party { partyId = 1, members = ["Ann", "Bob", "Far", "Foe", "Dee"] };
 
         range.Cast("Group Hug");

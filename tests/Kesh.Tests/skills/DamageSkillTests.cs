@@ -8,7 +8,8 @@ public class DamageSkillTests
     [InlineData("Gust", 35, 0.135f, 2.28)]
     [InlineData("Spit", 35, 0.11f, 2.4667)]
     [InlineData("Pitfall", 55, 0.22f, 1.2333)]
-    public void Each_kind_of_blow_grows_with_the_caster_in_its_own_way(string skill, int amount, float chance, double stun)
+    public void Each_kind_of_blow_grows_with_the_caster_in_its_own_way(
+        string skill, int amount, float chance, double stun)
     {
         foreach (bool lucky in (bool[])[true, false])
         {
@@ -34,7 +35,8 @@ public class DamageSkillTests
     [InlineData("Swipe", 0, 1, 1.2f, 1, false)]
     [InlineData("Swipe", 0, 1, 0, 2.3f, false)]
     [InlineData("Swipe", 0, 1, 0, -0.3f, false)]
-    public void An_area_strike_covers_its_shape_and_spares_friends(string skill, int dx, int dy, float x, float y, bool struck)
+    public void An_area_strike_covers_its_shape_and_spares_friends(
+        string skill, int dx, int dy, float x, float y, bool struck)
     {
         using var range = new SkillRange();
         range.Join("Bob", 0, 1);
@@ -69,7 +71,8 @@ public class DamageSkillTests
         range.ann.Do(own => own.Send.CmdUseSkill(own.GetSkillIndexByName("Gust"), new Vector2(-9, 0)));
         range.realm.RunUntil(() => Seen().Count > 0);
 
-        Assert.Equal((-Vector2.UnitX, range.caster.effectMount - new Vector2(2, 0)), (Seen()[0].facing, Seen()[0].position));
+        Assert.Equal(-Vector2.UnitX, Seen()[0].facing);
+        Assert.Equal(range.caster.effectMount - new Vector2(2, 0), Seen()[0].position);
         range.realm.Run(1.1);
         Assert.Empty(Seen());
     }
@@ -97,7 +100,8 @@ public class DamageSkillTests
         Assert.Equal(3, range.Skill("Jab").cooldown);
         Assert.Equal("Jab 1: 1s 2s 6 3 10 10% 2.0", Tip(0));
         Assert.EndsWith("2.0\n<i>Upgrade:</i>\n<i>  Required Level: 8</i>\n<i>  Required Skill Exp.: 20</i>\n", Tip(2));
-        Assert.Equal("Jab 5: 1s 2s 6 7 10 10% 2.0\n<b><i>Required Level: 4</i></b>\n<b><i>Required Skill Exp.: 10</i></b>\n" +
+        Assert.Equal("Jab 5: 1s 2s 6 7 10 10% 2.0\n" +
+            "<b><i>Required Level: 4</i></b>\n<b><i>Required Skill Exp.: 10</i></b>\n" +
             "<b><i>Required Skill: Lunge Lv. 1 </i></b>\n", Tip(5, requirements: true));
     }
 }

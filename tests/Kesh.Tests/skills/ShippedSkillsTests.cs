@@ -60,8 +60,8 @@ public class ShippedSkillsTests
     public void Only_what_is_made_for_throwing_can_be_thrown_away()
     {
         string throwable = content.Find<TargetProjectileSkilll>("Throw")!.requiredWeaponCategory;
-        Assert.All(content.items.Values.OfType<WeaponItem>(), weapon =>
-            Assert.Equal(weapon.projectile is not null, weapon.category.StartsWith(throwable, StringComparison.Ordinal)));
+        Assert.All(content.items.Values.OfType<WeaponItem>(), weapon => Assert.Equal(
+            weapon.projectile is not null, weapon.category.StartsWith(throwable, StringComparison.Ordinal)));
     }
 
     static Monster FirstSlime(TestRealm realm) =>

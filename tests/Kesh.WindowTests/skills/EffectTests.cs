@@ -7,11 +7,11 @@ public class EffectTests
     [InlineData("Dragon Breath", 0, 3)]
     [InlineData("Snare Trap", 3, 0)]
     [InlineData("Hex Trap", -3, 0)]
-    public void A_skill_is_seen_to_land_on_a_charging_boar_and_then_is_gone(string skill, int x, int y) => TestGame.Play(game =>
+    public void A_skill_is_seen_to_land_and_then_is_gone(string skill, int x, int y) => TestGame.Play(game =>
     {
         (Player ann, var toBoar) = (game.me.OnServer, new Vector2(x, y));
-        ann.Warp(ann.world.spawned.Values.First(known =>
-            known.name == "Slime" && !ann.world.navMesh.Raycast(known.position, known.position + toBoar, out _)).position);
+        ann.Warp(ann.world.spawned.Values.First(known => known.name == "Slime"
+            && !ann.world.navMesh.Raycast(known.position, known.position + toBoar, out _)).position);
         ann.skills.Add(new Skill(game.realm.Template<ScriptableSkill>(skill), ann.now) with { level = 1 });
         game.window.Wait(1.2);
         Monster boar = game.realm.Spawn<Monster>("Wild Boar", ann.position + toBoar);

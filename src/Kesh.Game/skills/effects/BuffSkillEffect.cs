@@ -2,7 +2,7 @@ namespace Kesh.Game;
 
 public sealed class BuffEffectTemplate : EffectTemplate
 {
-    /// <summary>Seconds after which it is no longer drawn, so that a buff of hours need not sparkle for hours.</summary>
+    /// <summary>Seconds after which it is no longer drawn, so that a long buff need not sparkle throughout.</summary>
     public float disableAfter { get; init; } = float.PositiveInfinity;
 
     public override BuffSkillEffect Instantiate(World world, Vector2 position) =>
@@ -27,6 +27,7 @@ public sealed partial class BuffSkillEffect(BuffEffectTemplate template) : Skill
 
     protected override void OnServerBegin() => shownUntil = BuffTimeEnd();
 
-    double? BuffTimeEnd() =>
-        target is { } bearer && bearer.GetBuffIndexByName(buffName) is >= 0 and int index ? bearer.buffs[index].buffTimeEnd : null;
+    double? BuffTimeEnd() => target is { } bearer && bearer.GetBuffIndexByName(buffName) is >= 0 and int index
+        ? bearer.buffs[index].buffTimeEnd
+        : null;
 }

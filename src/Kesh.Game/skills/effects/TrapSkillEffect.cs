@@ -32,7 +32,7 @@ public sealed class TrapEffectTemplate : EffectTemplate
     }
 }
 
-/// <summary>Waits for an enemy for as long as its player is in the world, then strikes all enemies around it once.</summary>
+/// <summary>Waits for an enemy while its player is in the world, then strikes all enemies around it once.</summary>
 public sealed partial class TrapSkillEffect(TrapEffectTemplate template) : SkillEffect(template), ITick
 {
     const float blastRadius = 4, springTime = 0.5f;
