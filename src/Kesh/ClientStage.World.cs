@@ -38,7 +38,8 @@ public sealed partial class ClientStage
 
     public void ShowEffect(SkillEffect effect) => view.ShowEffect(effect);
 
-    public void ShowDamage(Vector2 at, string text, DamageType type, bool isMana) => view.ShowDamage(at, text, type, isMana);
+    public void ShowDamage(Vector2 at, string text, DamageType type, bool isMana) =>
+        view.ShowDamage(at, text, type, isMana);
 
     public void PlaySound(Sound sound, Vector2 at) => view.PlaySound(sound.path, at);
 }

@@ -7,7 +7,8 @@ public sealed partial class Player
 {
     public NameColour nameColour { get; private set; }
 
-    public string guildOverlay => InGuild() ? template.guildOverlayPrefix + guild.name + template.guildOverlaySuffix : "";
+    public string guildOverlay =>
+        InGuild() ? template.guildOverlayPrefix + guild.name + template.guildOverlaySuffix : "";
 
     void UpdateOverlays()
     {

@@ -46,7 +46,8 @@ sealed class Animator(int blow)
         if (time < blowAt) return attack + (int)((blow - attack) * (time - swungAt) / (blowAt - swungAt));
         if (time < blowAt + (cast - blow) * attackBeat) return blow + (int)((time - blowAt) / attackBeat);
         if (pose.casting && time > blowAt + 2 * (cast - blow) * attackBeat) return Loop(cast, falling, time / castBeat);
-        return time < movedAt + longestStumble ? Loop(walk, attack, time / walkBeat) : Loop(idle, walk, time / idleBeat);
+        bool walking = time < movedAt + longestStumble;
+        return walking ? Loop(walk, attack, time / walkBeat) : Loop(idle, walk, time / idleBeat);
     }
 
     static int Loop(int first, int end, double beats) => first + (int)(beats % (end - first));

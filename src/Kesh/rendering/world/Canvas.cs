@@ -31,7 +31,7 @@ public readonly record struct Canvas(SpriteBatch batch, GameHost host, CameraKes
         // Swapping x and y is a quarter turn of the mirror image.
         bool turned = (flip & TileFlip.Diagonal) != 0;
         if (turned) (across, down) = (down, !across);
-        SpriteEffects mirror = (across ? SpriteEffects.FlipHorizontally : 0) | (down ? SpriteEffects.FlipVertically : 0);
+        var mirror = (across ? SpriteEffects.FlipHorizontally : 0) | (down ? SpriteEffects.FlipVertically : 0);
         batch.Draw(host.textures[tile.image], (corner + opposite) / 2, source, tint, turned ? MathF.PI / 2 : 0,
             pixels / 2, Vector2.Abs(opposite - corner) / pixels, mirror, 0);
     }

@@ -37,7 +37,8 @@ sealed class DamageNumbers
             float left = 1 - (float)(canvas.time - number.time) / lifetime, flown = 1 - left * left;
             Vector2 point = number.start + new Vector2(number.drift * flown, aboveTheName + rise * flown);
             Color colour = number.colour * MathF.Min(left * lifetime / fadeTime, 1);
-            canvas.host.fonts.DrawOutlined(canvas.batch, number.text, canvas.camera.ToScreen(point), colour, number.size);
+            Vector2 pixel = canvas.camera.ToScreen(point);
+            canvas.host.fonts.DrawOutlined(canvas.batch, number.text, pixel, colour, number.size);
         }
     }
 }

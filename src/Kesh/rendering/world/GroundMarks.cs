@@ -1,6 +1,6 @@
 namespace Kesh;
 
-/// <summary>What lies flat under the actors: shadows, the ring of the chosen one, and where the player is going.</summary>
+/// <summary>What lies flat under the actors: shadows, the target's ring and the end of the player's walk.</summary>
 sealed class GroundMarks(GameHost host) : IDisposable
 {
     const int shadowWidth = 18, shadowHeight = 8;

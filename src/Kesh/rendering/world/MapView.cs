@@ -50,7 +50,8 @@ sealed class MapView
     /// <summary>Adds the props in view to the list, fading those that hide the player.</summary>
     public void CollectProps(Bounds view, Player? player, float seconds, List<IUpright> uprights)
     {
-        ((int left, int bottom), (int right, int top)) = (CellOf(view.min - largestProp), CellOf(view.max + largestProp));
+        (int left, int bottom) = CellOf(view.min - largestProp);
+        (int right, int top) = CellOf(view.max + largestProp);
         for (int y = bottom; y <= top; y++)
             for (int x = left; x <= right; x++)
             {
@@ -64,7 +65,8 @@ sealed class MapView
             }
     }
 
-    static (int, int) CellOf(Vector2 point) => ((int)MathF.Floor(point.X / cellSize), (int)MathF.Floor(point.Y / cellSize));
+    static (int, int) CellOf(Vector2 point) =>
+        ((int)MathF.Floor(point.X / cellSize), (int)MathF.Floor(point.Y / cellSize));
 
     sealed class PropView(MapProp prop) : IUpright
     {

@@ -2,7 +2,7 @@ using FontStashSharp;
 
 namespace Kesh;
 
-/// <summary>What is written over an entity: from the bottom up its health, its name, its guild, and what it says.</summary>
+/// <summary>What is written over an entity: from the bottom up its health, name, guild and speech.</summary>
 sealed class NamePlate(Entity entity)
 {
     const int textSize = 13, lineHeight = 14, barWidth = 36, barHeight = 6, bubbleWidth = 180;

@@ -1,6 +1,6 @@
 namespace Kesh;
 
-/// <summary>The picture of the world: the ground, all that stands on it from north to south, and the writing on top.</summary>
+/// <summary>The picture of the world: the ground, what stands on it from north to south, then the writing.</summary>
 public sealed class WorldView(GameHost host, World world) : IDisposable
 {
     /// <summary>How far outside the view something can be and still reach into it.</summary>
@@ -63,9 +63,11 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
 
     public void ShowEffect(SkillEffect effect) => effects.Add(new EffectView(effect, time));
 
-    public void ShowBubble(Entity speaker, string text) => known.GetValueOrDefault(speaker)?.plate.Say(text, host.fonts, time);
+    public void ShowBubble(Entity speaker, string text) =>
+        known.GetValueOrDefault(speaker)?.plate.Say(text, host.fonts, time);
 
-    public void ShowDamage(Vector2 at, string text, DamageType type, bool isMana) => damage.Add(at, text, type, isMana, time);
+    public void ShowDamage(Vector2 at, string text, DamageType type, bool isMana) =>
+        damage.Add(at, text, type, isMana, time);
 
     public void ShowBlow(Entity victim, int amount, DamageType type)
     {
