@@ -62,6 +62,25 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_host_walks_into_range_and_strikes_like_any_client()
+    {
+        using var realm = new TestRealm(start: false);
+        var host = new TestClient(realm, realm.server);
+        host.manager.authenticator.loginAccount = "Host";
+        host.manager.StartHost();
+        realm.RunUntil(() => host.manager.state == NetworkState.Lobby);
+        host.Send(new CharacterCreateMsg("Hanna", 0));
+        host.Play("Hanna");
+        Monster giant = Giant(realm, new Vector2(6, 0));
+
+        realm.Tap(host, giant);
+        realm.Tap(host, giant);
+        realm.Run(5);
+
+        Assert.Single(host.screen.damageTexts);
+    }
+
+    [Fact]
     public void Auto_attack_repeats_the_blow_but_does_not_hold_back_a_player_who_steers_away()
     {
         using var realm = new TestRealm();

@@ -43,9 +43,13 @@ sealed class ActorView(Entity entity, ActorSheets sheets) : IUpright
     /// <summary>Its width beside that of a person.</summary>
     public float girth { get; private set; } = 1;
 
-    public bool IsRiding => entity is Player player && player.IsMounted();
+    public bool IsRiding => LiftOf(entity).Y > 0;
 
-    Vector2 feet => ground + new Vector2(0, IsRiding ? saddleHeight : 0);
+    Vector2 feet => ground + LiftOf(entity);
+
+    /// <summary>How far a rider, and whatever is on it, is drawn above its position.</summary>
+    public static Vector2 LiftOf(Entity? entity) =>
+        new(0, entity is Player player && player.IsMounted() ? saddleHeight : 0);
 
     public void Update(double time)
     {

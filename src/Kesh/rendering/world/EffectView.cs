@@ -59,7 +59,8 @@ sealed class EffectView(SkillEffect effect, double startTime) : IUpright
         Texture2D strip = canvas.host.textures[sprite.path];
         if (!loops && seconds >= strip.Duration()) return;
         float angle = direction.IsZero() ? 0 : MathF.Atan2(direction.Y, direction.X);
-        canvas.Draw(strip, strip.FrameAt(seconds), effect.position, new Vector2(strip.Height / 2), Color.White, angle,
+        Vector2 point = effect.position + ActorView.LiftOf(bearer);
+        canvas.Draw(strip, strip.FrameAt(seconds), point, new Vector2(strip.Height / 2), Color.White, angle,
             mirror: direction.X < 0 ? SpriteEffects.FlipVertically : default);
     }
 }
