@@ -38,7 +38,8 @@ public sealed class LootTests : IDisposable
     [InlineData(false, new long[] { 10, 0, 0, 0 })]
     public void A_party_that_shares_gold_pays_those_nearby_rounding_up(bool shareGold, long[] purses)
     {
-        TestClient[] all = [realm.Join("Ann"), realm.Join("Bob"), realm.Join("Cy"), realm.Join("Di", at: new Vector2(0, -21))];
+        TestClient[] all =
+            [realm.Join("Ann"), realm.Join("Bob"), realm.Join("Cy"), realm.Join("Di", at: new Vector2(0, -21))];
         var party = new Party(1, ["Ann", "Bob", "Cy", "Di"], false, shareGold, false);
         foreach (TestClient member in all) member.OnServer.party = party;
         all[0].Target(Dummy(Vector2.UnitX, dead: true));

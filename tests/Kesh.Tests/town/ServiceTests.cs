@@ -52,7 +52,8 @@ public sealed class ServiceTests : IDisposable
     [InlineData("withdraw", 0, -1)]
     [InlineData("withdraw", 0, 21)]
     [InlineData("withdraw", 0, 4, fortune)]
-    public void A_request_that_does_not_add_up_changes_nothing(string request, int index, int amount, long gold = 50, long bank = 20)
+    public void A_request_that_does_not_add_up_changes_nothing(
+        string request, int index, int amount, long gold = 50, long bank = 20)
     {
         (ann.OnServer.gold, ann.OnServer.goldBank) = (gold, bank);
         realm.Give(ann, "Pebble", 2);

@@ -22,7 +22,8 @@ public class ShippedTownTests
         realm.RunUntil(() => ann.Player.portalActionTime > 0);
         realm.Run(1);
 
-        Assert.InRange(Vector2.Distance(jailed ? exit : realm.content.places["Hearthstead"].position, ann.Player.position), 0, 2);
+        Vector2 expected = jailed ? exit : realm.content.places["Hearthstead"].position;
+        Assert.InRange(Vector2.Distance(expected, ann.Player.position), 0, 2);
     }
 
     [Fact]

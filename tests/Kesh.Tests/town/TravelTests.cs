@@ -63,7 +63,7 @@ public sealed class TravelTests : IDisposable
     [Fact]
     public void A_portal_tells_only_the_one_who_is_too_low_and_rests_after_a_passage()
     {
-        (TestClient ann, TestClient bob) = (Traveller("level 9"), realm.Join("Bob", level: 10, at: new Vector2(60, 33)));
+        TestClient ann = Traveller("level 9"), bob = realm.Join("Bob", level: 10, at: new Vector2(60, 33));
         AssertAt(StepInto("High Gate", ann), ann);
         Assert.Equal(["Portal requires level 10"], LevelLines(ann));
         Assert.Empty(LevelLines(bob));
@@ -92,10 +92,11 @@ public sealed class TravelTests : IDisposable
         Assert.Equal(zone == "Sanctuary" && !expelled, ann.Player.inSafeZone);
     }
 
-    static IEnumerable<string> LevelLines(TestClient client) => client.screen.chatTexts.Where(line => line.StartsWith("Portal"));
+    static IEnumerable<string> LevelLines(TestClient client) =>
+        client.screen.chatTexts.Where(line => line.StartsWith("Portal"));
 
-    static void AssertAt(Vector2 place, TestClient client) =>
-        Assert.All([client.Player, client.OnServer], player => Assert.InRange(Vector2.Distance(place, player.position), 0, 0.1));
+    static void AssertAt(Vector2 place, TestClient client) => Assert.All([client.Player, client.OnServer],
+        player => Assert.InRange(Vector2.Distance(place, player.position), 0, 0.1));
 
     Vector2 StepInto(string area, TestClient client)
     {

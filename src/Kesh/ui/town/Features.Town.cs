@@ -15,6 +15,7 @@ static partial class Features
         dialogue.Offer(NpcService.Bank, "Bank", npc => npc.template.Bank, ui.Add(new UINpcBank()).Show);
         dialogue.Offer(NpcService.Arena, "About the Arena", npc => npc.template.Arena, ui.Add(new UIArena()).Show);
         dialogue.Offer(NpcService.Map, "World Map", npc => npc.template.map, ui.Add(new UIWorldMap()).Show);
-        dialogue.Offer(NpcService.Heal, "Heal", npc => npc.template.Medic, () => ui.client.world.localPlayer?.Send.CmdHeal());
+        dialogue.Offer(NpcService.Heal, "Heal", npc => npc.template.Medic,
+            () => ui.client.world.localPlayer?.Send.CmdHeal());
     }
 }

@@ -13,7 +13,8 @@ public sealed class UILoot() : UIWindow("Loot", new Placement(Anchor.Centre, x: 
     Monster corpse => (Monster)player.target!;
 
     protected override Widget Build() => Column(
-        LootRow(Slot(slot => slot.icon = TownLayout.goldIcon), Label(() => corpse.gold, gold => $"{gold}").Coloured(Theme.gold),
+        LootRow(Slot(slot => slot.icon = TownLayout.goldIcon),
+            Label(() => corpse.gold, gold => $"{gold}").Coloured(Theme.gold),
             Button("Take", () => player.Send.CmdTakeLootGold())).Named("gold").ShownWhen(() => corpse.gold > 0),
         Rows(() => rows.Count, ItemRow),
         Button("Loot All", () => lootAll.OpenAll(player)).Primary().ShownWhen(() => !corpse.template.isBoss))

@@ -8,8 +8,8 @@ public sealed class UINpcBank() : NpcWindow("Bank", TownLayout.beside)
     protected override Widget Build() => Column(
         Account("Carried", () => player.gold, "Deposit", amount => player.Send.CmdDepositarGold(amount)).Named("purse"),
         Divider(),
-        Account("In the bank", () => player.goldBank, "Withdraw", amount => player.Send.CmdSacarGold(amount)).Named("bank"))
-        .Wide(300);
+        Account("In the bank", () => player.goldBank, "Withdraw", amount => player.Send.CmdSacarGold(amount))
+            .Named("bank")).Wide(300);
 
     Widget Account(string caption, Func<long> balance, string verb, Action<long> takeOut)
     {

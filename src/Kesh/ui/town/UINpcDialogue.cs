@@ -47,11 +47,10 @@ public sealed class UINpcDialogue() : NpcWindow("", TownLayout.beside)
         services = Column().Spaced(4);
         Insert(NpcService.Teleport, Button(Label(() => npc.template.teleportTo, place => $"Teleport: {place}"),
             () => player.Send.CmdNpcTeleport()).Named("teleport").ShownWhen(() => npc.template.OffersTeleport));
-        Widget portrait = Drawing(portraitFrame.Width * portraitZoom, portraitFrame.Height * portraitZoom, DrawPortrait);
-        return Column(
-            Row(Inset(portrait).Aligned(Anchor.Top), Label(() => npc.template.welcome).Wrapped().Grow().Named("welcome"))
-                .Spaced(10),
-            services).Spaced(10).Wide(350);
+        Widget portrait = Inset(
+            Drawing(portraitFrame.Width * portraitZoom, portraitFrame.Height * portraitZoom, DrawPortrait));
+        Widget welcomeText = Label(() => npc.template.welcome).Wrapped().Grow().Named("welcome");
+        return Column(Row(portrait.Aligned(Anchor.Top), welcomeText).Spaced(10), services).Spaced(10).Wide(350);
     }
 
     PushButton Insert(NpcService service, PushButton button)

@@ -36,11 +36,11 @@ public sealed class UINpcTrading() : NpcWindow("Shop", TownLayout.beside)
         Widget sellButton = Button("Sell", Sell).EnabledWhen(() => selling.amount > 0);
         return Column(
             Inset(Grid(columns, () => saleItems.Length, Goods)),
-            Counter(SlotKind.None, () => buying, "Click the goods that you want.", buyAmountInput, () => buyCosts, buyButton)
-                .Named("buying"),
+            Counter(SlotKind.None, () => buying, "Click the goods that you want.",
+                buyAmountInput, () => buyCosts, buyButton).Named("buying"),
             Divider(),
-            Counter(SlotKind.NpcSellSlot, () => selling, "Drag an item here to sell it.", sellAmountInput, () => sellCosts,
-                sellButton).Named("selling"),
+            Counter(SlotKind.NpcSellSlot, () => selling, "Drag an item here to sell it.",
+                sellAmountInput, () => sellCosts, sellButton).Named("selling"),
             Divider(),
             Row(Label("Your gold").Muted().Centred(), Spacer(), Gold(() => player.gold))).Wide(350);
     }
@@ -65,7 +65,8 @@ public sealed class UINpcTrading() : NpcWindow("Shop", TownLayout.beside)
     Widget Goods(int i) => ItemCell(SlotKind.None, i, () => OnSale(i), slot => slot.selected = i == buyIndex)
         .OnClick(() => buyIndex = i).Named($"goods {i}");
 
-    Widget Counter(SlotKind kind, Func<ItemSlot> content, string hint, TextField amount, Func<Int128> price, Widget deal) => Row(
+    Widget Counter(SlotKind kind, Func<ItemSlot> content, string hint,
+        TextField amount, Func<Int128> price, Widget deal) => Row(
         ItemCell(kind, 0, content).Centred(),
         Column(
             Label(() => content() is { amount: > 0 } slot ? slot.item.name : hint)

@@ -21,10 +21,12 @@ public sealed class UIWorldMap() : NpcWindow("Map of Kesh", Anchor.Centre)
         {
             if (world.localPlayer is { } here) DrawYou(context, area.Location + SpotOf(here.position));
         });
-        Widget legend = Plate(Row(Drawing(14, 14, (context, area) => DrawYou(context, area.Center)), Label("You are here").Small()));
+        Widget legend = Plate(Row(
+            Drawing(14, 14, (context, area) => DrawYou(context, area.Center)),
+            Label("You are here").Small())).Aligned(Anchor.BottomLeft);
 
         List<Rectangle> taken = [];
-        return Layers([picture, .. places.Select(place => NameOf(place, taken)), you, legend.Aligned(Anchor.BottomLeft)]);
+        return Layers([picture, .. places.Select(place => NameOf(place, taken)), you, legend]);
     }
 
     Point SpotOf(Vector2 position)
@@ -41,7 +43,8 @@ public sealed class UIWorldMap() : NpcWindow("Map of Kesh", Anchor.Centre)
         TextLabel label = Lettering(place).Outlined().Aligned(Anchor.TopLeft);
         (Point spot, Point extent) = (SpotOf(place.position), label.Measure(size));
         int left = Math.Clamp(spot.X - extent.X / 2, 0, size.X - extent.X);
-        var room = new Rectangle(left, spot.Y - (place.region ? extent.Y / 2 : extent.Y + clearOfThePin), extent.X, extent.Y);
+        int top = spot.Y - (place.region ? extent.Y / 2 : extent.Y + clearOfThePin);
+        var room = new Rectangle(left, top, extent.X, extent.Y);
         if (taken.Exists(room.Intersects)) room.Y = spot.Y + clearOfThePin;
         (label.Left, label.Top) = room.Location;
         room.Inflate(4, 0);
