@@ -58,7 +58,7 @@ static class Atlas
     {
         new("Slime", 198, 164), new("Field Rat", 174, 114), new("Wild Boar", 100, 166), new("Hornet", 204, 124),
         new("Sporeling", 116, 72), new("Grey Wolf", 50, 76), goblinCamp with { name = "Goblin Raider" },
-        new("Shore Crab", 42, 220), new("Bog Toad", 138, 214), new("Marsh Wisp", 178, 222),
+        new("Shore Crab", 36, 220), new("Bog Toad", 138, 214), new("Marsh Wisp", 178, 222),
         new("Tide Serpent", 144, 254),
         new("Scorpion", 238, 210), banditCamp with { name = "Dune Bandit" }, new("Mummy", 264, 250),
         new("Sand Golem", 324, 246), fallenKeep with { name = "Skeleton Knight" }, new("Cinder Imp", 272, 50),

@@ -10,15 +10,16 @@ static class Townships
         ("Banker Odo", 173, 147.5), ("Keeper Pim", 144, 147.5), ("Healer Anwen", 153, 147.5),
         ("Cartographer Ives", 154.5, 152.8), ("Guildmaster Hale", 162, 147.5), ("Herald Corvin", 165, 151.5),
         ("Auctioneer Vesna", 170, 152.5), ("Stabler Rook", 181, 164), ("Arena Master Dax", 169, 156.5),
-        ("Sage Orrin", 144, 153), ("Warden Sylva", 146, 157), ("Warden Marin", 151, 157), ("Warden Zahir", 156, 157),
-        ("Wayfinder Lio", 173.5, 154.5), ("Usher Belle", 180.5, 155.5), ("Proctor Ysolde", 168, 139.5),
-        ("Hearth Guard", 162.5, 140), ("Hearth Guard", 139, 154), ("Hearth Guard", 183, 151.5),
-        ("Hearth Guard", 162, 170), ("Farmer Hob", 144, 164.5), ("Goodwife Edda", 152, 139), ("Little Wren", 160, 158),
+        ("Sage Orrin", 144, 153), ("Warden Sylva", 150, 156), ("Warden Marin", 153.3, 156),
+        ("Warden Zahir", 156.6, 156), ("Wayfinder Lio", 173.5, 154.5), ("Usher Belle", 180.5, 155.5),
+        ("Proctor Ysolde", 168, 139.5), ("Hearth Guard", 162.5, 140), ("Hearth Guard", 139, 154),
+        ("Hearth Guard", 183, 151.5), ("Hearth Guard", 158, 170), ("Farmer Hob", 144, 164.5),
+        ("Goodwife Edda", 152, 139), ("Little Wren", 160, 158),
 
         // Fernhollow
         ("Elder Rowan", 91, 85), ("Merchant Hazel", 75, 90.5), ("Smith Garrick", 93, 90.5), ("Banker Thistle", 77, 85),
         ("Keeper Burr", 69, 88), ("Healer Linnet", 84, 85), ("Hunter Brack", 68, 98), ("Stabler Fenn", 75, 104),
-        ("Wayfinder Moss", 95, 96), ("Forest Guard", 101, 89.5), ("Forest Guard", 85.5, 77), ("Forest Guard", 66, 91),
+        ("Wayfinder Moss", 97.4, 97), ("Forest Guard", 101, 89.5), ("Forest Guard", 85.5, 77), ("Forest Guard", 66, 91),
         ("Woodcutter Ash", 84, 98), ("Forager Ivy", 89, 94),
 
         // Tidewatch

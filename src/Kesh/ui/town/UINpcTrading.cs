@@ -56,8 +56,9 @@ public sealed class UINpcTrading() : NpcWindow("Shop", TownLayout.beside)
     static void ShowAmount(TextField field, int amount)
     {
         if (field.number == amount) return;
+        bool erased = field.number == 0;
         field.text = $"{amount}";
-        field.SelectAll(); // or erasing the amount and typing 5 would make 15
+        if (erased) field.SelectAll(); // or erasing the amount and typing 5 would make 15
     }
 
     ItemSlot OnSale(int index) => saleItems.HasIndex(index) ? new ItemSlot(new Item(saleItems[index]), 1) : default;
