@@ -1,6 +1,6 @@
 namespace Kesh.Tests;
 
-/// <summary>Players around a keeper who offers every service and a carcass to loot, and the books on what they own.</summary>
+/// <summary>Players between a keeper of every service and a carcass to loot, and the books on what they own.</summary>
 sealed class Bazaar : IDisposable
 {
     public static readonly string[] names = ["Ann", "Bob"];
@@ -53,7 +53,8 @@ sealed class Bazaar : IDisposable
         void EnterStack(Item item, long amount)
         {
             if (item.name == "Necklace")
-                foreach (ItemSlot part in realm.content.recipes["String Beads"].cost) EnterStack(part.item, part.amount * amount);
+                foreach (ItemSlot part in realm.content.recipes["String Beads"].cost)
+                    EnterStack(part.item, part.amount * amount);
             else if (item.sellable) Enter("gold", amount * item.buyPrice);
             else Enter(item.name, amount);
         }

@@ -12,7 +12,8 @@ public sealed class CraftingTests : IDisposable
     [InlineData(ingredients, "Make Charm", new[] { 1, -1, 99, 0, 5, -1 }, CraftingState.Success, "7 Pebble, 1 Charm")]
     [InlineData("5 Twig, 1 Twig", "Make Darts", new[] { 1, 0, -1, -1, -1, -1 }, CraftingState.Success, "1 Darts")]
     [InlineData("3 Pebble", "Botch Crown", new[] { 0, -1, -1, -1, -1, -1 }, CraftingState.Failed, "1 Pebble")]
-    public void A_craft_takes_its_ingredients(string carried, string recipe, int[] grid, CraftingState outcome, string after)
+    public void A_craft_takes_its_ingredients(
+        string carried, string recipe, int[] grid, CraftingState outcome, string after)
     {
         TestClient ann = realm.JoinCarrying(carried);
         Ask(ann, recipe, grid);

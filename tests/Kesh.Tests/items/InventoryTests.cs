@@ -124,7 +124,8 @@ public sealed class InventoryTests : IDisposable
         TestClient ann = realm.JoinCarrying("6 Darts, 7 Darts");
         ann.Do(player => player.Send.CmdUseInventoryItem(0));
         ann.Do(player => player.Send.CmdMergeInventoryEquip(1, 0));
-        Assert.Equal(("10 Darts", "WeaponDart"), (ann.Player.equipment.Layout(), ann.Player.GetEquippedWeaponCategory()));
+        Assert.Equal("10 Darts", ann.Player.equipment.Layout());
+        Assert.Equal("WeaponDart", ann.Player.GetEquippedWeaponCategory());
 
         ann.Do(player => player.Send.CmdMergeEquipInventory(0, 1));
         Assert.Equal(("3 Darts", "-, 10 Darts"), (ann.Player.equipment.Layout(), ann.Player.inventory.Layout()));

@@ -40,7 +40,8 @@ public sealed class PotionTests : IDisposable
         TestClient ann = realm.JoinCarrying("1 Fire Brew");
         ann.OnServer.element = before;
         Use(ann, 0);
-        Assert.Equal((after, gained, left), (ann.Player.element, ann.Player.skillExperience, ann.Player.inventory.Layout()));
+        Assert.Equal((after, gained), (ann.Player.element, ann.Player.skillExperience));
+        Assert.Equal(left, ann.Player.inventory.Layout());
     }
 
     [Fact]

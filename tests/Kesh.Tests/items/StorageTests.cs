@@ -28,7 +28,8 @@ public class StorageTests
     [InlineData("Bystander", 1, "1 Pebble")]
     [InlineData("Storeman", 3, "1 Pebble")]
     [InlineData("Storeman", 1, "1 Pup Whistle")]
-    public void Nothing_is_stored_away_from_a_keeper_or_while_its_creature_is_out(string npc, float distance, string carried)
+    public void Nothing_is_stored_away_from_a_keeper_or_while_its_creature_is_out(
+        string npc, float distance, string carried)
     {
         using var realm = new TestRealm();
         TestClient ann = realm.JoinCarrying(carried);

@@ -38,7 +38,7 @@ public class ItemWindowTests
     });
 
     [Fact]
-    public void The_storage_takes_a_stack_from_the_largest_inventory_and_closes_when_one_leaves() => TestGame.Play(game =>
+    public void The_storage_serves_the_largest_inventory_and_closes_when_one_leaves() => TestGame.Play(game =>
     {
         game.me.OnServer.inventoryPlus = 60;
         game.me.Relog();

@@ -12,7 +12,7 @@ public partial class Builder
         });
 
     protected Widget CarriedGold() => Row(
-        Icon("sprites/icons/items/gold.png").Centred(),
+        Icon(TownLayout.goldIcon).Centred(),
         Label(() => player.gold, gold => $"{gold}").Bold().Coloured(Theme.gold).Centred().Named("gold"))
         .WithTooltip("The gold you carry");
 }

@@ -1,6 +1,6 @@
 namespace Kesh;
 
-/// <summary>The bench. Its cells only point at inventory slots: the items stay there until the server takes them.</summary>
+/// <summary>The bench. Its cells only point at inventory slots: the items stay there until the craft.</summary>
 public sealed class UICrafting() : PlayerWindow("Crafting", new Placement(Anchor.Right, x: -486, y: 90), Keys.C)
 {
     readonly ItemSlot[] laidOut = new ItemSlot[ScriptableRecipe.recipeSize];
