@@ -29,6 +29,9 @@ public sealed record Settings : IValidated
     public string[] gameMasterAccounts { get; init; } = [];
     public string[] moderatorAccounts { get; init; } = [];
 
+    /// <summary>The name of the advertisement that is shown after a respawn; empty for none.</summary>
+    public string adUnitId { get; init; } = "";
+
     /// <summary>Below the content folder.</summary>
     public string map { get; init; } = "maps/world.tmj";
 

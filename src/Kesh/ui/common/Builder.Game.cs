@@ -17,4 +17,11 @@ public partial class Builder
                 (slot.icon, slot.amount) = ((data.anim ?? data.image)?.path, stack.amount);
             dress?.Invoke(slot);
         }).WithTooltip(() => content().ToolTip(world));
+
+    /// <summary>A buff's icon over a line that shrinks as its time runs out.</summary>
+    public Widget BuffCell(Func<Buff> buff) => Column(
+        Icon(() => buff().image?.path),
+        Bar(BarKind.Cast, () => buff().buffTime > 0 ? buff().BuffTimeRemaining(world.now) / buff().buffTime : 0)
+            .High(8).With(bar => bar.MinWidth = 0))
+        .Spaced(0).WithTooltip(() => buff().ToolTip(world));
 }

@@ -1,0 +1,18 @@
+namespace Kesh;
+
+static partial class Features
+{
+    static partial void AddSkills(Interface ui)
+    {
+        var skillbar = new Skillbar(ui.client.preferences);
+        PlayerHooks hooks = ui.client.world.hooks.player;
+        hooks.LocalPlayerBegin_ += skillbar.LoadSkillbar;
+        hooks.Destroyed_ += skillbar.SaveSkillbar;
+
+        ui.Add(new UISkillbar(skillbar)).AcceptDrops();
+        ui.Add(new UITarget());
+        ui.Add(new UISkills());
+        ui.Add(new UICharacterInfo());
+        ui.Add(new UIRespawn(ui.Add(new Adscript())));
+    }
+}

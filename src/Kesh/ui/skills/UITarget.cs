@@ -1,0 +1,68 @@
+using Myra.Graphics2D.UI;
+
+namespace Kesh;
+
+/// <summary>The two combat switches, and below them whoever is targeted.</summary>
+public sealed class UITarget() : PlayerPanel(Anchor.Top)
+{
+    const int width = 300, buffsPerRow = 8;
+
+    Table actions = null!;
+    bool showsActions;
+
+    /// <summary>What was picked during a cast is shown at once, though it becomes the target only after it.</summary>
+    Entity? shown => (player.nextTarget ?? player.target) is { } entity && entity != player ? entity : null;
+
+    /// <summary>Adds a button to what can be done with a targeted player. Each lambda is given that player.</summary>
+    /// <example><c>ui.Get&lt;UITarget&gt;().AddAction("Wave", other => Wave(other), enabled: other => other.IsAlive);</c></example>
+    public PushButton AddAction(
+        string caption, Action<Player> act, Func<Player, bool>? enabled = null, Func<Player, bool>? visible = null)
+    {
+        PushButton button = Button(caption, () => { if (shown is Player other) act(other); })
+            .ShownWhen(() => shown is Player other && visible?.Invoke(other) != false)
+            .EnabledWhen(() => shown is Player other && enabled?.Invoke(other) != false);
+        actions.Widgets.Add(button);
+        return button;
+    }
+
+    protected override Widget Build() => Column(
+        Row(PlayerAttackSwitch().Wide(130), AutoAttackSwitch().Grow()).Spaced(4),
+        TargetFrame().ShownWhen(() => shown is not null).Named("frame"),
+        ActionsPanel().ShownWhen(() => showsActions).Named("actions")).Spaced(4).Wide(width);
+
+    protected override void Refresh() => showsActions &= shown is Player;
+
+    Widget PlayerAttackSwitch() =>
+        Button(Label(() => player.Pka ? "Player Attack" : "Peace").Small(), () => player.Send.CmdAtivarPk())
+            .Bind(() => player.Pka, (button, on) => button.Styled(on ? "danger" : "button"))
+            .WithTooltip("Whether your blows can hit other players.").Named("Pk");
+
+    Widget AutoAttackSwitch() => Button(
+        Label(() => player.AutoAtk ? "Basic Auto Atk: On" : "Basic Auto Atk: Off").Small()
+            .Coloured(() => player.AutoAtk ? Theme.good : Theme.text),
+        () => player.Send.CmdAtivarAutoAtk()).WithTooltip("Whether you keep striking after the first blow.").Named("AutoAtk");
+
+    Widget TargetFrame() => Plate(Column(
+        Row(
+            Label(() => (shown, shown!.name, shown.level), NameLine).Bold().Grow().Named("name"),
+            SmallIconButton("more", "Actions", () => showsActions = !showsActions).ShownWhen(() => shown is Player),
+            SmallIconButton("cancel", "Drop the target", DropTarget)).Spaced(4),
+        Bar(BarKind.Health, () => shown!.HealthPercent(),
+            Label(() => (shown!.health, shown.healthMax), now => $"{now.health} / {now.healthMax}")).Named("health"),
+        Grid(buffsPerRow, () => shown!.buffs.Count, i => BuffCell(() => shown!.buffs[i]))
+            .ShownWhen(() => shown!.buffs.Count > 0)).Spaced(4));
+
+    Widget ActionsPanel() => Plate(Column(
+        Label(() => (shown!.name, shown.level), who => $"{Markup.Literal(who.name)} ({who.level})").Muted().TextCentred(),
+        actions = Grid(2).Spaced(4, 4).Centred()));
+
+    static string NameLine((Entity? entity, string name, int level) who) =>
+        Markup.Literal(who.name) + (who.entity is Monster or Npc ? "" : $" (Lvl. {who.level})");
+
+    void DropTarget()
+    {
+        player.Send.CmdCancelAction();
+        player.agent.ResetPath();
+        player.target = null;
+    }
+}
