@@ -114,15 +114,8 @@ public class LoginTests
     {
         using var realm = new TestRealm(start: false);
         NetworkManagerKesh host = realm.server.manager;
-        host.authenticator.loginAccount = "Host";
-        host.StartHost();
-        realm.RunUntil(() => host.state == NetworkState.Lobby);
-        realm.server.client.connection!.Send(new CharacterCreateMsg("Hanna", 0));
-        realm.Settle();
-        host.selection = 0;
-        host.PlaySelectedCharacter();
+        Player hanna = realm.JoinAsHost("Hanna").localPlayer!;
         TestClient bob = realm.Join("Bob");
-        Player hanna = realm.server.localPlayer!;
 
         hanna.Send.CmdIncreaseStrength();
         hanna.WalkTo(new Vector2(15, 0));

@@ -1,0 +1,61 @@
+namespace Kesh.Tests;
+
+/// <summary>A tap to pick a monster and a tap to attack it must end in a blow, however the two move and the line lags.</summary>
+public class EngagementTests
+{
+    const double host = -1;
+
+    static readonly Vector2 home = new(60, 0);
+
+    public static readonly MatrixTheoryData<double, string> fights =
+        new([0, 0.15, 0.3, host], ["Straw Man", "Rover", "Hare", "Charger"]);
+
+    [Theory]
+    [MemberData(nameof(fights))]
+    public void Two_taps_lead_to_a_blow_and_auto_attack_keeps_striking(double roundTrip, string kind)
+    {
+        using var realm = new TestRealm(roundTrip: Math.Max(roundTrip, 0), start: roundTrip != host);
+        World world = roundTrip == host ? realm.JoinAsHost("Ann") : realm.Join("Ann").world;
+        (Player me, Player onServer) = (world.localPlayer!, realm.server.onlinePlayers["Ann"]);
+        var hand = new Hand();
+        (world.screen, onServer.invincible) = (hand, true);
+        int blows = 0;
+        realm.server.hooks.player.DealDamageAt_ += (_, _, _) => blows++;
+        me.Send.CmdAtivarAutoAtk();
+        List<string> failures = [];
+
+        for (int side = 0; side < 48; side++)
+        {
+            onServer.Warp(home + Vector2.Transform(new Vector2(2 + side % 7, 0), Matrix3x2.CreateRotation(side)));
+            var monster = realm.Spawn<Monster>(kind, home);
+            realm.Step(side % 5);
+            Monster seen = world.Find(monster.netId)!.sceneObject.Get<Monster>()!;
+            blows = 0;
+
+            Tap(seen);
+            realm.Settle();
+            Tap(seen);
+            for (int i = 0; i < 300 && blows == 0; i++) realm.Step();
+            realm.Run(4);
+            if (blows < 4) failures.Add($"{side}: {blows}");
+
+            monster.sceneObject.Destroy();
+            realm.Run(1);
+        }
+        Assert.True(failures.Count == 0, string.Join(", ", failures));
+
+        void Tap(Entity entity)
+        {
+            hand.next = new PlayerInput { pointer = world.screen.OutlineOf(entity).center, tapped = true };
+            realm.Step();
+            hand.next = default;
+        }
+    }
+
+    sealed class Hand : BlankScreen
+    {
+        public PlayerInput next { get; set; }
+
+        public override PlayerInput input => next;
+    }
+}
