@@ -7,8 +7,10 @@ public class EngagementTests
 
     static readonly Vector2 home = new(60, 0);
 
-    public static readonly MatrixTheoryData<double, string> fights =
-        new([0, 0.15, 0.3, host], ["Straw Man", "Rover", "Hare", "Charger"]);
+    public static IEnumerable<object[]> fights =>
+        from roundTrip in (double[])[0, 0.15, 0.3, host]
+        from kind in (string[])["Straw Man", "Rover", "Hare", "Charger"]
+        select new object[] { roundTrip, kind };
 
     [Theory]
     [MemberData(nameof(fights))]

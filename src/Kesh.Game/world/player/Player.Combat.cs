@@ -25,6 +25,10 @@ public sealed partial class Player
         if (victim is Monster monster) OnDamageDealtToMonster(monster);
     }
 
+    /// <summary>Switches player killing. Only a member of one of the three villages may switch it on.</summary>
+    [Command]
+    void CmdAtivarPk() => Pka = !Pka && village is "Forest" or "Aqua" or "Desert";
+
     protected override void OnDeath()
     {
         AbandonCast();

@@ -60,7 +60,7 @@ public sealed partial class Player
         return true;
     }
 
-    void CancelAction()
+    public void CancelAction()
     {
         agent.ResetPath();
         (indicator, useSkillWhenCloser, pendingSkill) = (null, -1, -1);

@@ -61,8 +61,7 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
 
     void DropTarget()
     {
-        player.Send.CmdCancelAction();
-        player.agent.ResetPath();
+        player.CancelAction();
         player.target = null;
     }
 }
