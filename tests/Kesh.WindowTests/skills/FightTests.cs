@@ -17,7 +17,8 @@ public class FightTests
         {
             Monster slime = me.world.EntitiesInCircle(me.Player.position, 30).OfType<Monster>().Where(me.Player.CanAttack)
                 .MinBy(monster => Vector2.Distance(monster.position, me.Player.position))!;
-            WalkUpTo(game, slime.position);
+            do WalkUpTo(game, slime.position);
+            while (!me.Player.CanAttack(slime));
             window.Click(game.PixelOf(slime));
             realm.Settle();
             Assert.Equal("Slime", window.TextOf("UITarget/name"));
@@ -90,7 +91,8 @@ public class FightTests
 
     static void WalkUpTo(TestGame game, Vector2 point)
     {
-        game.me.Player.WalkTo(point, stoppingDistance: 3);
+        game.me.Player.WalkTo(point, stoppingDistance: 2.5f);
+        game.realm.Step();
         game.realm.RunUntil(() => !game.me.Player.IsMoving());
     }
 }

@@ -5,7 +5,7 @@ namespace Kesh.Art;
 /// <summary>Where the monsters live.</summary>
 static class Wildlife
 {
-    const int herd = 12, strays = 5;
+    const int herd = 12, strays = 5, berth = 5;
 
     /// <summary>Smaller groups between the hunting grounds, so that no road is empty for long.</summary>
     static readonly Locale[] outskirts =
@@ -36,5 +36,13 @@ static class Wildlife
         foreach ((Locale place, string[] kinds) in preserves)
             foreach ((int index, string kind) in kinds.Index())
                 marks.Scatter("Monster", kind, Plot.Around(place.x + 16 * (index - 1), place.y + 9, 14, 12), strays);
+
+        // A monster that strolls into a safe zone cannot be fought.
+        Plot[] havens = [.. marks.all.Where(mark => mark.type == "SafeZone").Select(mark => mark.plot)];
+        marks.all.RemoveAll(mark => mark.type == "Monster" && havens.Any(haven => IsNear(haven, mark.plot)));
     }
+
+    static bool IsNear(Plot haven, Plot home) =>
+        Math.Abs(home.left - haven.centre.x) < haven.width / 2 + berth
+        && Math.Abs(home.top - haven.centre.y) < haven.height / 2 + berth;
 }

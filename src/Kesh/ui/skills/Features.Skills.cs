@@ -11,8 +11,8 @@ static partial class Features
 
         ui.Add(new UISkillbar(skillbar)).AcceptDrops();
         ui.Add(new UITarget());
-        ui.Add(new UISkills());
-        ui.Add(new UICharacterInfo());
+        ui.Get<UIShortcuts>().Offer("skills", "Skills", ui.Add(new UISkills()));
+        ui.Get<UIShortcuts>().Offer("character", "Character", ui.Add(new UICharacterInfo()));
         ui.Add(new UIRespawn(ui.Add(new Adscript())));
     }
 }
