@@ -3,27 +3,20 @@ namespace Kesh.Game;
 // The owner's side of using a skill: waiting for its turn, walking into range, and auto attack.
 public sealed partial class Player
 {
-    /// <summary>The server drops a request that comes in the same tick as the first step of a walk.</summary>
-    const double pauseOnArrival = 0.07;
+    const double secondsBetweenRequests = 0.1;
 
-    double? arrivalTime;
+    double nextRequestTime;
 
-    /// <summary>The skill to use as soon as the target is in range, or -1.</summary>
-    public int useSkillWhenCloser
-    {
-        get;
-        private set
-        {
-            if (field != value) arrivalTime = null;
-            field = value;
-        }
-    } = -1;
+    /// <summary>The skill to use as soon as the target is in range, or -1. It stands until the cast has begun.</summary>
+    public int useSkillWhenCloser { get; private set; } = -1;
 
     /// <summary>The skill that was asked for during a cast, or -1.</summary>
     public int pendingSkill { get; private set; } = -1;
 
     /// <summary>Where the player tapped while stunned. It walks there when its next cast ends.</summary>
     public Vector2? pendingDestination { get; private set; }
+
+    bool MayAskAgain => scene.clock.time >= nextRequestTime;
 
     public void TryUseSkill(int skillIndex, bool ignoreState = false)
     {
@@ -38,7 +31,8 @@ public sealed partial class Player
         if (!CastCheckSelf(skill) || !HasTargetFor(skill)) return;
         if (CastCheckDistance(skill, out Vector2 destination))
         {
-            Send.CmdUseSkill(skillIndex, lookDirection);
+            AskFor(skillIndex);
+            useSkillWhenCloser = skill.followupDefaultAttack ? skillIndex : -1;
             return;
         }
         WalkTo(destination, ApproachRange(skill));
@@ -84,36 +78,34 @@ public sealed partial class Player
     void AutoAttack(bool steering)
     {
         if (!CanAttack(target)) useAutoSkill = -1;
-        else if (useSkillWhenCloser == -1 && (!steering || CastCheckDistance(skills[useAutoSkill], out _)))
+        else if (useSkillWhenCloser == -1 && MayAskAgain && (!steering || CastCheckDistance(skills[useAutoSkill], out _)))
             TryUseSkill(useAutoSkill, ignoreState: true);
     }
 
+    // The server sees both bodies a moment apart from the client and refuses without a word, so it is asked until
+    // the skill shows as being cast.
     void WalkThenUse()
     {
-        if (target is not { } victim || !CanAttack(victim))
+        Skill skill = skills[useSkillWhenCloser];
+        if (target is not { } victim || !CanAttack(victim) || !CastCheckSelf(skill))
         {
             useSkillWhenCloser = -1;
+            return;
         }
-        else if (arrivalTime is null)
+        if (Utils.ClosestDistance(collider, victim.collider) > ApproachRange(skill))
         {
-            Approach(victim, ApproachRange(skills[useSkillWhenCloser]));
-        }
-        else if (scene.clock.time >= arrivalTime + pauseOnArrival)
-        {
-            Send.CmdUseSkill(useSkillWhenCloser, lookDirection);
-            useSkillWhenCloser = -1;
-        }
-    }
-
-    void Approach(Entity victim, float range)
-    {
-        if (Utils.ClosestDistance(collider, victim.collider) > range)
-        {
-            WalkTo(victim.collider.ClosestPointOnBounds(position), range);
+            WalkTo(victim.collider.ClosestPointOnBounds(position), ApproachRange(skill));
             return;
         }
         agent.ResetMovement();
+        if (MayAskAgain) AskFor(useSkillWhenCloser);
+    }
+
+    // The report goes first, so that the range is measured from here and not from the place reported last.
+    void AskFor(int skillIndex)
+    {
         rubberbanding.Report();
-        arrivalTime = scene.clock.time;
+        Send.CmdUseSkill(skillIndex, lookDirection);
+        nextRequestTime = scene.clock.time + secondsBetweenRequests;
     }
 }

@@ -24,6 +24,8 @@ public class EngagementTests
         int blows = 0;
         realm.server.hooks.player.DealDamageAt_ += (_, _, _) => blows++;
         me.Send.CmdAtivarAutoAtk();
+        onServer.Warp(home);
+        realm.Run(2);
         List<string> failures = [];
 
         for (int side = 0; side < 48; side++)
@@ -51,6 +53,25 @@ public class EngagementTests
             hand.next = new PlayerInput { pointer = world.screen.OutlineOf(entity).center, tapped = true };
             realm.Step();
             hand.next = default;
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.15)]
+    public void A_skill_used_on_the_run_is_never_lost(double roundTrip)
+    {
+        using var realm = new TestRealm(roundTrip: roundTrip);
+        TestClient ann = realm.Join("Ann", at: new Vector2(20, 10));
+        ann.world.screen = new Hand { next = new PlayerInput { axes = new Vector2(0.5f, 0) } };
+        Skill haste = ann.OnServer.skills[1];
+
+        for (int phase = 0; phase < 12; phase++)
+        {
+            ann.OnServer.skills[1] = haste;
+            realm.Step(30 + phase);
+            ann.Player.TryUseSkill(1);
+            realm.RunUntil(() => ann.OnServer.skills[1].IsOnCooldown(realm.server.now), limit: 1);
         }
     }
 

@@ -35,7 +35,7 @@ public class SkillbarTests
         window.Step();
         Assert.Equal((null, null), (SlotOf(window, 0).icon, SlotOf(window, 4).icon));
         Assert.Equal(me.Player.skills[warCry].image!.path, SlotOf(window, 9).icon);
-        Assert.True(SlotOf(window, 9) is { dimmed: true, cooldownRemainingTime: > 0 });
+        Assert.True(SlotOf(window, 9).cooldownRemainingTime > 0);
         Assert.Equal((true, Player.joystickOnly), (me.Player.GetBuffIndexByName("War Cry") != -1, me.Player.controls));
     }, className: "Fighter", roundTrip: 0.15);
 

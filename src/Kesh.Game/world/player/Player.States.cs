@@ -57,11 +57,8 @@ public sealed partial class Player
             return State.idle;
         }
         if (Take(Request.Craft)) return StartCrafting();
-        if (EventMoveStart)
-        {
-            CancelCastSkill();
-            return State.moving;
-        }
+        // A running player stands for a tick between two reports, so a first step must not cancel a skill request.
+        if (EventMoveStart) return State.moving;
         if (!EventSkillRequest) return Ignoring(Request.Respawn);
 
         nextTarget = target;

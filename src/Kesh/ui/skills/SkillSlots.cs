@@ -7,7 +7,7 @@ static class SkillSlots
     {
         bool passive = skill.data is PassiveSkill;
         slot.icon = skill.image?.path;
-        slot.dimmed = skill.level == 0 || (!passive && !player.CastCheckSelf(skill));
+        slot.dimmed = skill.level == 0 || (!passive && !player.CastCheckSelf(skill, checkSkillReady: false));
         slot.dragable = skill.level > 0 && !passive;
         if (skill.level == 0) return;
         (slot.cooldownTime, slot.cooldownRemainingTime) = (skill.cooldown, skill.CooldownRemaining(player.now));
