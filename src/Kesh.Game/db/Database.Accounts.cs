@@ -28,7 +28,7 @@ public sealed partial class Database
 
     public List<string> CharactersForAccount(string account, Func<string?, bool>? ofClass = null) =>
     [
-        .. connection.Query<characters>("SELECT name, classname FROM characters WHERE account=? AND deleted=0", account)
+        .. Query<characters>("SELECT name, classname FROM characters WHERE account=? AND deleted=0", account)
             .Where(row => ofClass?.Invoke(row.classname) ?? true)
             .Select(row => row.name),
     ];

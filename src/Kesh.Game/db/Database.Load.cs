@@ -9,8 +9,8 @@ public sealed partial class Database
     /// <param name="isPreview">The character is only looked at, so the file stays as it is.</param>
     public Player? CharacterLoad(string characterName, IReadOnlyList<PlayerTemplate> classes, bool isPreview)
     {
-        if (connection.FindWithQuery<characters>("SELECT * FROM characters WHERE name=? AND deleted=0", characterName)
-            is not { } row) return null;
+        if (Query<characters>("SELECT * FROM characters WHERE name=? AND deleted=0", characterName)
+            is not [var row, ..]) return null;
         if (classes.FirstOrDefault(known => known.name == row.classname) is not { } template)
         {
             world.log.LogError("no prefab found for class: {Class}", row.classname);
