@@ -48,14 +48,12 @@ public sealed class GatherQuest : DeliveryQuest
             base.Take(player, item);
             return;
         }
-        Summonable[] wereOut = [.. CreaturesOut(player)];
+        Summonable[] wereOut = [.. player.inventory.Select(slot => slot.item.summoned.value).OfType<Summonable>()];
         player.InventoryRemoveName(item, gatherAmount);
         // A creature goes with its item, or its owner would have both the old one and the reward.
-        foreach (Summonable creature in wereOut.Except(CreaturesOut(player))) creature.sceneObject.Destroy();
+        foreach (Summonable creature in wereOut)
+            if (creature.GetOwnerItemIndex() == -1) creature.sceneObject.Destroy();
     }
-
-    static IEnumerable<Summonable> CreaturesOut(Player player) =>
-        player.inventory.Where(slot => slot.amount > 0).Select(slot => slot.item.summoned.value).OfType<Summonable>();
 }
 
 /// <summary>The offering for an element. Which one it is for is the quest's reward.</summary>

@@ -134,6 +134,16 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
+    public void A_pet_that_is_handed_in_while_it_is_out_goes_with_its_item()
+    {
+        realm.Summon<Pet>(ann, "Pup Whistle");
+        Accept("Growing Up");
+        Complete("Growing Up");
+        Assert.Equal((true, 0), (ann.Player.HasCompletedQuest("Growing Up"), ann.Player.InventorySlotsOccupied()));
+        Assert.Null(ann.OnServer.activePet);
+    }
+
+    [Fact]
     public void A_kill_counts_for_the_party_nearby_whether_or_not_it_shares_experience()
     {
         TestClient[] party = [ann, realm.Join("Bob", at: new(3, 0)), realm.Join("Cid", at: new(100, 0))];

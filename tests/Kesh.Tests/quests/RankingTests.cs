@@ -41,6 +41,6 @@ public sealed class RankingTests
         file.Execute("ROLLBACK");
         realm.log.ExpectError("reading the ranking failed");
         realm.Settle();
-        Assert.Equal((20, new TopRanking("Rival6", 20, 6)), (ann.Player.listaRanking.Count, ann.Player.listaRanking[^1]));
+        Assert.Equal([new TopRanking("Rival6", 20, 6)], ann.Player.listaRanking.Skip(19));
     }
 }

@@ -52,6 +52,14 @@ sealed partial class TestWindow(GameHost host)
         Step();
     }
 
+    /// <summary>Takes a screenshot at the smallest size, where nothing may be clipped either.</summary>
+    public void Look(string picture)
+    {
+        Resize(GameHost.smallestSize);
+        Screenshot(picture);
+        AssertNothingClipped();
+    }
+
     public void Resize(Point size)
     {
         if (host.size != size) host.Resize(size);

@@ -31,7 +31,7 @@ public class TownTests
         game.TalkTo("Smith Borin");
         window.Click("Buy and Sell");
         window.Click("goods 3");
-        Look(window, "shop");
+        window.Look("shop");
         ann.Warp(ann.position + new Vector2(5, 0));
         game.realm.Settle();
         Assert.False(window.Sees("UINpcTrading"));
@@ -54,7 +54,7 @@ public class TownTests
         window.Click("Withdraw");
         game.realm.Settle();
         Assert.Equal(("400", "600"), (window.TextOf("purse/balance"), window.TextOf("bank/balance")));
-        Look(window, "bank");
+        window.Look("bank");
 
         game.TalkTo("Healer Anwen");
         ann.health = 1;
@@ -64,12 +64,12 @@ public class TownTests
 
         game.TalkTo("Cartographer Ives");
         window.Click("World Map");
-        Look(window, "world-map");
+        window.Look("world-map");
 
         game.TalkTo("Arena Master Dax");
-        Look(window, "dialogue");
+        window.Look("dialogue");
         window.Click("About the Arena");
-        Look(window, "arena");
+        window.Look("arena");
         game.TalkTo("Arena Master Dax");
         Assert.Equal("Teleport: Arena", window.TextOf("teleport"));
         window.Click("teleport");
@@ -91,7 +91,7 @@ public class TownTests
         corpse.inventory.AddRange([new ItemSlot(ore, 2), new ItemSlot(boots, 1), new ItemSlot(ore, 1)]);
         game.me.Target(corpse);
         window.ui.Get<UILoot>().Show();
-        Look(window, "loot");
+        window.Look("loot");
 
         window.Click("Loot All");
         game.realm.RunUntil(() => !window.Sees("UILoot"), limit: 3);
@@ -103,11 +103,4 @@ public class TownTests
         game.window.Resize(GameHost.smallestSize);
         test(game);
     });
-
-    static void Look(TestWindow window, string picture)
-    {
-        window.Resize(GameHost.smallestSize);
-        window.Screenshot(picture);
-        window.AssertNothingClipped();
-    }
 }

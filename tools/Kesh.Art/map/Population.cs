@@ -13,6 +13,7 @@ static class Population
         Thresholds.Lay(marks);
         Remarks.Leave(marks);
         Wildlife.Release(marks);
+        QuestPlaces.Mark(marks);
     }
 
     static void NamePlaces(Marks marks)

@@ -17,11 +17,19 @@ static class SkinOrnaments
         ("joystick", JoystickRing()),
         ("joystick-knob", new Canvas(24, 24).Ellipse(12, 12, 11, 11, gold[1]).Ball(12, 12, 10, 10, gold)
             .Ellipse(12, 12, 7.5, 7.5, gold[0]).Ball(12, 12, 6.5, 6.5, wood).Outlined(ink)),
+        ("quest-offered", QuestMark(gold, ".####.\n##..##\n##..##\n...##.\n..##..\n..##..\n......\n..##..\n..##..")),
+        ("quest-done", QuestMark(teal, "..##..\n.####.\n.####.\n.####.\n..##..\n..##..\n......\n..##..\n..##..")),
         ("cooldown", Canvas.Sheet(cooldownFrames, Enumerable.Range(0, cooldownFrames).Select(Cooldown))),
     ];
 
     static Canvas Box() => new Canvas(10, 10).Rect(1, 0, 8, 10, slate[4]).Rect(0, 1, 10, 8, slate[4])
         .Rect(1, 1, 8, 8, ink).Rect(2, 2, 7, 7, slate[0]);
+
+    // A badge, since a bare sign gets lost among roofs and awnings.
+    static Canvas QuestMark(Ramp ramp, string sign) => new Canvas(20, 20)
+        .Polygon(ramp[2], (6, 14), (14, 14), (10, 19))
+        .Ellipse(10, 9, 7.5, 7.5, ramp[2]).Ellipse(10, 8.5, 6.5, 7, ramp[4]).Ellipse(10, 9, 6.5, 6.5, ramp[3])
+        .Stamp(Canvas.FromText(sign, _ => ink), 7, 4).Outlined(ink);
 
     static Canvas JoystickRing()
     {

@@ -79,10 +79,17 @@ sealed class NamePlate(Entity entity)
     {
         if (entity.state == State.stunned)
             canvas.DrawLoop("sprites/effects/stunned.png", actor.top - new Vector2(0, 0.3f), Color.White);
+        if (entity is Npc { questOverlay: not "" and var mark })
+        {
+            string sign = mark == "!" ? "sprites/ui/quest-done.png" : "sprites/ui/quest-offered.png";
+            // The name below it is measured in pixels of the screen, whatever the zoom.
+            float lift = (float)(barHeight + lineHeight) / canvas.camera.scale + 0.75f;
+            canvas.DrawLoop(sign, actor.top + Vector2.UnitY * lift + Bob(canvas), Color.White);
+        }
         if (entity is Monster { IsAlive: false } corpse && corpse.HasLoot())
         {
-            var bob = new Vector2(0, 0.9f + 0.1f * (float)Math.Sin(canvas.time * 4));
-            canvas.DrawLoop("sprites/icons/items/gold.png", actor.ground + bob, Color.White, size: 0.5f);
+            Vector2 above = actor.ground + new Vector2(0, 0.9f) + Bob(canvas);
+            canvas.DrawLoop("sprites/icons/items/gold.png", above, Color.White, size: 0.5f);
         }
     }
 
@@ -94,6 +101,8 @@ sealed class NamePlate(Entity entity)
         var tip = new Point((int)head.X, (int)MathF.Min(LineAt(head, subtitle == "" ? 1 : 2).Y, lowest));
         canvas.host.skin.DrawBubble(canvas.batch, bubble, tip, shown >= fade ? 1 : (float)(shown / fade));
     }
+
+    static Vector2 Bob(Canvas canvas) => new(0, 0.1f * (float)Math.Sin(canvas.time * 4));
 
     /// <summary>The middle of the top edge of a line, counted upwards from 1.</summary>
     static Vector2 LineAt(Vector2 head, int line) => head - new Vector2(0, barHeight + 1 + line * lineHeight);

@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>The quests that a townsperson has for the player, to take or to hand in.</summary>
-public sealed class UINpcQuests() : NpcWindow("Quests", new Placement(Anchor.Centre, x: -30, y: -30))
+public sealed class UINpcQuests() : NpcWindow("Quests", new Placement(Anchor.Centre, y: -30))
 {
     const string noRoom = "\n<color=red>Not enough inventory space!</color>";
 
@@ -12,7 +12,8 @@ public sealed class UINpcQuests() : NpcWindow("Quests", new Placement(Anchor.Cen
     protected override Widget Build() => Scroll(380, Column(
         Label("That is all for now. Press <b>Q</b> to see your quests.")
             .Muted().Wrapped().ShownWhen(() => visible.Count == 0),
-        Rows(() => visible.Count, UINpcQuestSlot).Spaced(Theme.gap))).Wide(400);
+        Rows(() => visible.Count, UINpcQuestSlot).Spaced(Theme.gap)))
+        .Wide(400).With(list => (list.MaxHeight, list.Height) = (list.Height, null));
 
     protected override void Refresh() => visible = npc.QuestsVisibleFor(player);
 

@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>The quest log: everything the player is on, each under a name that folds it open and shut.</summary>
-public sealed class UIQuests() : PlayerWindow("Quests", new Placement(Anchor.Centre, x: -30, y: -30), Keys.Q)
+public sealed class UIQuests() : PlayerWindow("Quests", new Placement(Anchor.Centre, y: -30), Keys.Q)
 {
     const string expandPrefix = "[+] ", hidePrefix = "[-] ";
 

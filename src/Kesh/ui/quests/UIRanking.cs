@@ -1,16 +1,17 @@
 namespace Kesh;
 
 /// <summary>The characters of the highest levels. It can be read next to any townsperson.</summary>
-public sealed class UIRanking() : PlayerWindow("Ranking", new Placement(Anchor.Left, y: -20), Keys.G)
+public sealed class UIRanking() : PlayerWindow("Ranking", new Placement(Anchor.Centre, y: -30), Keys.G)
 {
     protected override bool MayShow => world.localPlayer?.npcInReach is not null;
 
     protected override Widget Build() => Column(
-        Line(Label("Place").Muted(), Label("Name").Muted(), Label("Level").Muted()).Padded(14, 0),
-        Inset(Scroll(300, Column(
+        Line(Label("Place").Muted(), Label("Name").Muted(), Label("Level").Muted())
+            .With(head => head.Padding = new(14, 0, 30, 0)),
+        Inset(Scroll(280, Column(
             Label("Nobody has been ranked yet.").Muted().ShownWhen(() => player.listaRanking.Count == 0),
             Rows(() => player.listaRanking.Count, UIRankingSlot)))),
-        Label("Brought up to date every few minutes.").Small().Muted()).Wide(290);
+        Label("Brought up to date every few minutes.").Small().Muted()).Wide(370);
 
     Widget UIRankingSlot(int row)
     {
