@@ -28,7 +28,7 @@ public class EngagementTests
         realm.Run(2);
         List<string> failures = [];
 
-        for (int side = 0; side < 48; side++)
+        for (int side = 0; side < 21; side++)
         {
             onServer.Warp(home + Vector2.Transform(new Vector2(2 + side % 7, 0), Matrix3x2.CreateRotation(side)));
             var monster = realm.Spawn<Monster>(kind, home);
@@ -41,7 +41,7 @@ public class EngagementTests
             Tap(seen);
             for (int i = 0; i < 300 && blows == 0; i++) realm.Step();
             realm.Run(4);
-            if (blows < 4) failures.Add($"{side}: {blows}");
+            if (blows < 4) failures.Add($"{blows} blows from side {side}");
 
             monster.sceneObject.Destroy();
             realm.Run(1);

@@ -17,13 +17,16 @@ public class FightTests
         {
             Monster slime = me.world.EntitiesInCircle(me.Player.position, 30).OfType<Monster>().Where(me.Player.CanAttack)
                 .MinBy(monster => Vector2.Distance(monster.position, me.Player.position))!;
-            do WalkUpTo(game, slime.position);
-            while (!me.Player.CanAttack(slime));
+            WalkUpTo(game, slime.position);
             window.Click(game.PixelOf(slime));
             realm.Settle();
             Assert.Equal("Slime", window.TextOf("UITarget/name"));
-            window.Click(game.PixelOf(slime));
-            realm.RunUntil(() => slime.HealthPercent() < 0.6f, limit: 10);
+            // With a bush between the two, a click only walks round it.
+            for (int clicks = 0; clicks < 3 && slime.health == slime.healthMax; clicks++)
+            {
+                window.Click(game.PixelOf(slime));
+                realm.Run(1.5);
+            }
             if (me.Player.experience == 0) window.Screenshot("fight");
             realm.RunUntil(() => !slime.IsAlive, limit: 10);
         }
