@@ -7,7 +7,7 @@ public sealed partial class Player
 
     double nextRequestTime;
 
-    /// <summary>The skill to use as soon as the target is in range, or -1. It stands until the cast has begun.</summary>
+    /// <summary>The skill to use once the target is in range, or -1. It stands until the cast begins.</summary>
     public int useSkillWhenCloser { get; private set; } = -1;
 
     /// <summary>The skill that was asked for during a cast, or -1.</summary>
@@ -78,7 +78,8 @@ public sealed partial class Player
     void AutoAttack(bool steering)
     {
         if (!CanAttack(target)) useAutoSkill = -1;
-        else if (useSkillWhenCloser == -1 && MayAskAgain && (!steering || CastCheckDistance(skills[useAutoSkill], out _)))
+        else if (useSkillWhenCloser == -1 && MayAskAgain
+            && (!steering || CastCheckDistance(skills[useAutoSkill], out _)))
             TryUseSkill(useAutoSkill, ignoreState: true);
     }
 

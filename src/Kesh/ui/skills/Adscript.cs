@@ -14,7 +14,8 @@ public sealed class Adscript() : UIPanel(Anchor.Centre)
 
     public void RequestInterstitial()
     {
-        interstitial = world.content.library.All<Advertisement>().FirstOrDefault(ad => ad.name == world.settings.adUnitId);
+        interstitial = world.content.library.All<Advertisement>()
+            .FirstOrDefault(ad => ad.name == world.settings.adUnitId);
         loaded = interstitial is not null;
     }
 

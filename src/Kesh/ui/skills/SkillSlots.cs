@@ -17,6 +17,7 @@ static class SkillSlots
     public static void UseIfReady(this Player player, int skillIndex)
     {
         Skill skill = player.skills[skillIndex];
-        if (skill is { level: > 0, data: not PassiveSkill } && player.CastCheckSelf(skill)) player.TryUseSkill(skillIndex);
+        if (skill is { level: > 0, data: not PassiveSkill } && player.CastCheckSelf(skill))
+            player.TryUseSkill(skillIndex);
     }
 }

@@ -3,7 +3,7 @@ namespace Kesh;
 /// <param name="reference">The name of a skill or an item; empty for a free slot.</param>
 public record struct SkillbarEntry(string reference, Keys hotKey);
 
-/// <summary>What the player keeps on the number keys. The server never hears of it: each client remembers its own.</summary>
+/// <summary>What the player keeps on the number keys. Each client remembers its own.</summary>
 public sealed class Skillbar(Preferences preferences)
 {
     public const int size = 10;

@@ -8,8 +8,10 @@ public sealed class UICharacterInfo() : PlayerWindow("Character", new Placement(
     const int columnWidth = 200;
 
     const string attributesExplained = """
-        <b>Strength</b> adds to damage. <b>Intelligence</b> adds to mana, and to the ability that makes skills stronger.
-        <b>Resistance</b> adds to health and defense. <b>Dexterity</b> adds to speed and critical hits, and shortens cooldowns.
+        <b>Strength</b> adds to damage.
+        <b>Intelligence</b> adds to mana, and makes skills stronger.
+        <b>Resistance</b> adds to health and defense.
+        <b>Dexterity</b> adds speed and critical hits, and cuts cooldowns.
         """;
 
     bool showsInfo;

@@ -1,6 +1,6 @@
 namespace Kesh;
 
-/// <summary>The ten quick slots. A name is looked for among the skills, then in the bag, then in what is worn.</summary>
+/// <summary>The ten quick slots. A name is looked for among the skills, the bag and what is worn.</summary>
 public sealed class UISkillbar(Skillbar skillbar) : PlayerPanel(new Placement(Anchor.Bottom, y: -8))
 {
     SkillbarEntry[] entries => skillbar.entries;
@@ -41,16 +41,21 @@ public sealed class UISkillbar(Skillbar skillbar) : PlayerPanel(new Placement(An
                 if (SkillIndex(i) is >= 0 and int skill)
                     slot.ShowSkill(player, player.skills[skill]);
                 else if (StackOf(i) is { amount: > 0, item.data: UsableItem item })
-                    (slot.cooldownTime, slot.cooldownRemainingTime) = (item.cooldown, player.GetItemCooldown(item.cooldownCategory));
+                    (slot.cooldownTime, slot.cooldownRemainingTime) =
+                        (item.cooldown, player.GetItemCooldown(item.cooldownCategory));
             })
             .OnClick(() => Use(i))
-            .WithTooltip(() => SkillIndex(i) is >= 0 and int skill ? player.skills[skill].ToolTip(world) : StackOf(i).ToolTip(world));
+            .WithTooltip(() => SkillIndex(i) is >= 0 and int skill
+                ? player.skills[skill].ToolTip(world)
+                : StackOf(i).ToolTip(world));
     }
 
     void Use(int i)
     {
-        if (SkillIndex(i) is >= 0 and int skill) player.UseIfReady(skill);
-        else if (player.GetInventoryIndexByName(entries[i].reference) is >= 0 and int item) player.Send.CmdUseInventoryItem(item);
+        if (SkillIndex(i) is >= 0 and int skill)
+            player.UseIfReady(skill);
+        else if (player.GetInventoryIndexByName(entries[i].reference) is >= 0 and int item)
+            player.Send.CmdUseInventoryItem(item);
     }
 
     int SkillIndex(int i) => player.GetSkillIndexByName(entries[i].reference);

@@ -8,7 +8,8 @@ public sealed class UISkills() : PlayerWindow("Skills", new Placement(Anchor.Lef
         Row(
             Label("Drag a skill to the bar.").Small().Muted().Grow(),
             Label("Skill experience").Muted(),
-            Label(() => player.skillExperience, points => $"{points}").Bold().Coloured(Theme.gold).Named("skill experience")))
+            Label(() => player.skillExperience, points => $"{points}")
+                .Bold().Coloured(Theme.gold).Named("skill experience")))
         .Wide(430);
 
     Widget SkillRow(int i)

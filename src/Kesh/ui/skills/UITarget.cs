@@ -14,7 +14,7 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
     Entity? shown => (player.nextTarget ?? player.target) is { } entity && entity != player ? entity : null;
 
     /// <summary>Adds a button to what can be done with a targeted player. Each lambda is given that player.</summary>
-    /// <example><c>ui.Get&lt;UITarget&gt;().AddAction("Wave", other => Wave(other), enabled: other => other.IsAlive);</c></example>
+    /// <example><c>ui.Get&lt;UITarget&gt;().AddAction("Wave", Wave, enabled: other => other.IsAlive);</c></example>
     public PushButton AddAction(
         string caption, Action<Player> act, Func<Player, bool>? enabled = null, Func<Player, bool>? visible = null)
     {
@@ -40,7 +40,8 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
     Widget AutoAttackSwitch() => Button(
         Label(() => player.AutoAtk ? "Basic Auto Atk: On" : "Basic Auto Atk: Off").Small()
             .Coloured(() => player.AutoAtk ? Theme.good : Theme.text),
-        () => player.Send.CmdAtivarAutoAtk()).WithTooltip("Whether you keep striking after the first blow.").Named("AutoAtk");
+        () => player.Send.CmdAtivarAutoAtk())
+        .WithTooltip("Whether you keep striking after the first blow.").Named("AutoAtk");
 
     Widget TargetFrame() => Plate(Column(
         Row(
@@ -53,7 +54,8 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
             .ShownWhen(() => shown!.buffs.Count > 0)).Spaced(4));
 
     Widget ActionsPanel() => Plate(Column(
-        Label(() => (shown!.name, shown.level), who => $"{Markup.Literal(who.name)} ({who.level})").Muted().TextCentred(),
+        Label(() => (shown!.name, shown.level), who => $"{Markup.Literal(who.name)} ({who.level})")
+            .Muted().TextCentred(),
         actions = Grid(2).Spaced(4, 4).Centred()));
 
     static string NameLine((Entity? entity, string name, int level) who) =>
