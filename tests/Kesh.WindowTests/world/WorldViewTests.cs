@@ -23,7 +23,7 @@ public class WorldViewTests
         window.Resize(GameHost.smallestSize);
         window.Wait(1);
 
-        Vector2 goal = ann.position + new Vector2(-3, -1);
+        Vector2 goal = ann.position + new Vector2(-3, 0);
         window.Click(game.PixelOf(goal));
         window.Wait(1.5);
         Assert.True(Vector2.Distance(goal, game.me.OnServer.position) < 0.1f);
