@@ -14,6 +14,7 @@ public sealed class World : NetworkScene, IDisposable
         clock.utcNow = DateTime.UtcNow;
         Create("Navigation", default, new NavMeshPathfindingIterationsPerFrame { iterations = settings.pathfindingIterationsPerFrame });
         database = new Database(this, dataFolder);
+        guildSystem = new GuildSystem(this);
         manager = new NetworkManagerKesh(this, transport);
         leaderboard = new Leaderboard(this);
         manager.PlayersSaved += leaderboard.Refresh;
@@ -23,6 +24,7 @@ public sealed class World : NetworkScene, IDisposable
     public Settings settings { get; }
     public Hooks hooks { get; } = new();
     public Database database { get; }
+    public GuildSystem guildSystem { get; }
     public NetworkManagerKesh manager { get; }
     public Leaderboard leaderboard { get; }
     public IScreen screen { get; set; } = new BlankScreen();

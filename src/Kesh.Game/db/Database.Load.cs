@@ -44,6 +44,7 @@ public sealed partial class Database
         LoadSkills(player);
         LoadBuffs(player);
         LoadQuests(player);
+        LoadGuildOnDemand(player);
         LoadSlots<character_storage>("LoadStorage", player, player.storage, player.template.storageSize, player.account);
 
         // Last, because the maxima depend on what is worn and on the buffs.

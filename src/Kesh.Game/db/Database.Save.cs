@@ -27,6 +27,7 @@ public sealed partial class Database
         SaveSkills(player);
         SaveBuffs(player);
         SaveQuests(player);
+        SaveGuildOf(player);
         // A character that was only just made has not loaded its account's storage, and must not empty it.
         if (player.storage.Count > 0) SaveSlots(storageTable, player.storage, player.account);
         hooks.CharacterSave_?.Invoke(this, player);

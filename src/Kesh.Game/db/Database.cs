@@ -85,6 +85,7 @@ public sealed partial class Database(World world, string dataFolder)
             return;
         }
         Execute("BEGIN IMMEDIATE");
+        guildsWritten.Clear();
         try
         {
             work();

@@ -107,6 +107,7 @@ public sealed partial class NetworkManagerKesh
         world.server.Stop();
         foreach (SceneObject placed in scenery) placed.Destroy();
         scenery.Clear();
+        world.guildSystem.guilds.Clear();
         lobby.Clear();
         leaving.Clear();
         hooks.ServerEnd_?.Invoke();

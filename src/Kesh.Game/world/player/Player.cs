@@ -118,6 +118,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
         {
             foreach (Buff buff in buffs)
                 if (buff.BuffTimeRemaining(now) > 0) buff.data.SpawnEffect(this, this);
+            SetGuildOnline(true);
             if (IsStaff) invincible = true;
         }
         hooks.Begin_?.Invoke(this);
@@ -128,6 +129,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
         if (netId == 0) return;
         // On a client the same character's next body may have come into view before this one left it.
         if (world.FindPlayerByName(name) == this) world.onlinePlayers.Remove(name);
+        if (isServer) SetGuildOnline(false);
         if (isLocalPlayer) world.localPlayer = null;
         hooks.Destroyed_?.Invoke(this);
     }
