@@ -9,7 +9,8 @@ static class Encodings
 
     public static string Write(ITypeSymbol type, string value) => type switch
     {
-        IArrayTypeSymbol array => $"writer.WriteArray({value}, static (writer, element) => {Write(array.ElementType, "element")})",
+        IArrayTypeSymbol array =>
+            $"writer.WriteArray({value}, static (writer, element) => {Write(array.ElementType, "element")})",
         { TypeKind: TypeKind.Enum } => $"writer.Write((byte){value})",
         _ when IsPrimitive(type) || IsReference(type) => $"writer.Write({value})",
         _ => $"{value}.Write(writer)",
@@ -26,7 +27,9 @@ static class Encodings
         _ => $"{type.FullName()}.Read(reader)",
     };
 
-    /// <summary>Reads a value; a string or array that is not declared nullable comes out empty rather than null.</summary>
+    /// <summary>
+    /// Reads a value; a string or array that is not declared nullable comes out empty rather than null.
+    /// </summary>
     public static string Read(ITypeSymbol type) =>
         ReadRaw(type) + (!MustNotBeNull(type) ? "" : type is IArrayTypeSymbol ? " ?? []" : " ?? \"\"");
 

@@ -2,7 +2,9 @@ using Microsoft.CodeAnalysis;
 
 namespace Kesh.Generators;
 
-/// <summary>The <c>Send</c> property that sends a class's commands and calls, and the switches that receive them.</summary>
+/// <summary>
+/// The <c>Send</c> property that sends a class's commands and calls, and the switches that receive them.
+/// </summary>
 static class RemoteCalls
 {
     public static void Emit(Code code, INamedTypeSymbol type)
@@ -26,10 +28,11 @@ static class RemoteCalls
     static void EmitSender(Code code, IMethodSymbol method)
     {
         string parameters = string.Join(", ", method.Parameters.Select(p => $"{p.Type.Declared()} @{p.Name}"));
+        string kind = IsCommand(method) ? "Command" : "Call";
         string route = IsCommand(method) ? "SendToServer" : method.Has("TargetRpc") ? "SendToOwner" : "SendToObservers";
         code.Block($"public void {method.Name}({parameters})",
         [
-            $"NetworkWriter writer = self.BeginRemote(MessageId.{(IsCommand(method) ? "Command" : "Call")}, {Hash(method)});",
+            $"NetworkWriter writer = self.BeginRemote(MessageId.{kind}, {Hash(method)});",
             .. method.Parameters.Select(p => Encodings.Write(p.Type, "@" + p.Name) + ";"),
             $"self.{route}(writer);",
         ]);
@@ -51,7 +54,8 @@ static class RemoteCalls
     static IEnumerable<string> Invocation(IMethodSymbol method)
     {
         foreach (IParameterSymbol p in method.Parameters) yield return $"var @{p.Name} = {Encodings.ReadRaw(p.Type)};";
-        string checks = string.Join(" && ", method.Parameters.Select(p => Encodings.Check(p.Type, "@" + p.Name)).OfType<string>());
+        string checks = string.Join(" && ",
+            method.Parameters.Select(p => Encodings.Check(p.Type, "@" + p.Name)).OfType<string>());
         string call = $"{method.Name}({string.Join(", ", method.Parameters.Select(p => "@" + p.Name))});";
         yield return checks == "" ? call : $"if ({checks}) {call}";
         yield return "return true;";

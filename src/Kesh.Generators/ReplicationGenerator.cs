@@ -13,7 +13,8 @@ public sealed class ReplicationGenerator : IIncrementalGenerator
         var files = context.SyntaxProvider
             .CreateSyntaxProvider(
                 (node, _) => node is TypeDeclarationSyntax type && type.Modifiers.Any(SyntaxKind.PartialKeyword),
-                (syntax, _) => Generate((INamedTypeSymbol)syntax.SemanticModel.GetDeclaredSymbol(syntax.Node)!, syntax.Node))
+                (syntax, _) =>
+                    Generate((INamedTypeSymbol)syntax.SemanticModel.GetDeclaredSymbol(syntax.Node)!, syntax.Node))
             .Where(file => file.text is not null);
         context.RegisterSourceOutput(files, (output, file) => output.AddSource(file.name, file.text!));
     }

@@ -15,9 +15,11 @@ static class Symbols
         for (INamedTypeSymbol? level = type.BaseType; level is not null; level = level.BaseType) yield return level;
     }
 
-    public static bool Extends(this ITypeSymbol type, string baseName) => type.Bases().Any(level => level.Name == baseName);
+    public static bool Extends(this ITypeSymbol type, string baseName) =>
+        type.Bases().Any(level => level.Name == baseName);
 
-    public static string FullName(this ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+    public static string FullName(this ITypeSymbol type) =>
+        type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
 
     /// <summary>The type as it was declared, with its question mark if it has one.</summary>
     public static string Declared(this ITypeSymbol type) => type.ToDisplayString(withNullability);

@@ -3,7 +3,9 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Kesh.Generators;
 
-/// <summary>The setters that mark [Synced] properties dirty, and the class's share of writing and reading its state.</summary>
+/// <summary>
+/// The setters that mark [Synced] properties dirty, and the class's share of writing and reading its state.
+/// </summary>
 static class SyncedState
 {
     public static void Emit(Code code, INamedTypeSymbol type)
@@ -20,16 +22,18 @@ static class SyncedState
         int firstBit = type.Bases().Select(level => Fields(level).Count()).FirstOrDefault(count => count > 0);
         var fields = Fields(type).Select((property, i) => (property, bit: $"(1UL << {firstBit + i})")).ToArray();
         if (fields.Length == 0) return;
-        if (firstBit + fields.Length > 64) code.Line($"#error {type.Name} has more synced fields than the mask has bits");
+        if (firstBit + fields.Length > 64)
+            code.Line($"#error {type.Name} has more synced fields than the mask has bits");
         if (Synced(type).Select(property => property.Locations[0].SourceTree).Distinct().Count() > 1)
-            code.Line($"#error The synced members of {type.Name} must stand in one file, since their order is the wire's");
+            code.Line($"#error The synced members of {type.Name} must stand in one file, in the wire's order");
 
         foreach ((IPropertySymbol property, string bit) in fields) EmitProperty(code, property, bit);
         code.Block("protected override void WriteFields(NetworkWriter writer, bool initial)",
         [
             "base.WriteFields(writer, initial);",
             "ulong mask = WriteMask(writer, initial);",
-            .. fields.Select(f => $"if ((mask & {f.bit}) != 0) {Encodings.Write(f.property.Type, "this." + f.property.Name)};"),
+            .. fields.Select(f =>
+                $"if ((mask & {f.bit}) != 0) {Encodings.Write(f.property.Type, "this." + f.property.Name)};"),
         ]);
         code.Block("protected override void ReadFields(NetworkReader reader, bool initial)",
         [
@@ -64,7 +68,8 @@ static class SyncedState
     static IEnumerable<IPropertySymbol> Synced(INamedTypeSymbol type) =>
         type.GetMembers().OfType<IPropertySymbol>().Where(property => property.Has("Synced"));
 
-    static IEnumerable<IPropertySymbol> Fields(INamedTypeSymbol type) => Synced(type).Where(property => !IsContainer(property));
+    static IEnumerable<IPropertySymbol> Fields(INamedTypeSymbol type) =>
+        Synced(type).Where(property => !IsContainer(property));
 
     static bool IsContainer(IPropertySymbol property) => property.Type.Extends("SyncContainer");
 }

@@ -9,7 +9,8 @@ static class WireValue
     public static void Emit(Code code, INamedTypeSymbol type)
     {
         IParameterSymbol[] fields = [.. type.InstanceConstructors
-            .Where(constructor => constructor.DeclaringSyntaxReferences.Any(at => at.GetSyntax() is RecordDeclarationSyntax))
+            .Where(constructor =>
+                constructor.DeclaringSyntaxReferences.Any(at => at.GetSyntax() is RecordDeclarationSyntax))
             .SelectMany(constructor => constructor.Parameters)];
 
         code.Block("public readonly void Write(NetworkWriter writer)",

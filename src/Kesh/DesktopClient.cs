@@ -7,7 +7,8 @@ static class DesktopClient
     public static void Run(World world, StopSignals stop)
     {
         var preferences = new Preferences(Installation.dataFolder, world.log);
-        using var host = new GameHost(Installation.contentFolder, world.log, host => new ClientStage(host, world, preferences));
+        using var host = new GameHost(
+            Installation.contentFolder, world.log, host => new ClientStage(host, world, preferences));
         world.timers.Every(0.1, () =>
         {
             world.clock.utcNow = DateTime.UtcNow;

@@ -7,8 +7,8 @@ static class Installation
     public static readonly string contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The database, the certificate, the preferences and the operator's own settings.</summary>
-    public static readonly string dataFolder = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Kesh");
+    public static readonly string dataFolder = Path.Combine(Environment.GetFolderPath(
+        Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Kesh");
 
     /// <exception cref="ContentException">The settings or the content have faults.</exception>
     public static World OpenWorld(ILogger log)

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kesh;
 
-/// <summary>Turns Ctrl+C and the system's requests to end into a flag, so that the game can save before it stops.</summary>
+/// <summary>
+/// Turns Ctrl+C and the system's requests to end into a flag, so that the game can save before it stops.
+/// </summary>
 sealed class StopSignals : IDisposable
 {
     readonly PosixSignalRegistration[] registrations;

@@ -30,7 +30,9 @@ public sealed class Body(Vector2 size, Vector2 offset = default) : Collider2D(si
     /// <summary>The triggers that the body stands in.</summary>
     public IReadOnlyList<Trigger> triggers => contacts;
 
-    /// <summary>The component that this is the body of. It hears of the triggers that the body enters and leaves.</summary>
+    /// <summary>
+    /// The component that this is the body of. It hears of the triggers that the body enters and leaves.
+    /// </summary>
     public IBodyOwner? owner { get; private set; }
 
     protected internal override void OnCreate()

@@ -1,6 +1,8 @@
 namespace Kesh.Engine;
 
-/// <summary>Finds bodies in an area and reports what enters and leaves triggers. Only what moved is looked at.</summary>
+/// <summary>
+/// Finds bodies in an area and reports what enters and leaves triggers. Only what moved is looked at.
+/// </summary>
 public sealed class Physics2D(ILogger log)
 {
     readonly SpatialHash<Body> bodies = new();

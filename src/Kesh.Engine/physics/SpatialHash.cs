@@ -9,7 +9,8 @@ readonly record struct CellRange(int left, int bottom, int right, int top)
 
     public static readonly CellRange none = new(0, 0, -1, -1);
 
-    public static CellRange Of(Bounds area) => new(Cell(area.min.X), Cell(area.min.Y), Cell(area.max.X), Cell(area.max.Y));
+    public static CellRange Of(Bounds area) =>
+        new(Cell(area.min.X), Cell(area.min.Y), Cell(area.max.X), Cell(area.max.Y));
 
     static int Cell(float coordinate) => (int)MathF.Floor(coordinate / cellSize);
 }

@@ -8,7 +8,9 @@ public interface IWire<T> where T : IWire<T>
     static abstract T Read(NetworkReader reader);
 }
 
-/// <summary>A whole message of the game. Ids 1 to 7 are free for these; the rest are <see cref="MessageId"/>s.</summary>
+/// <summary>
+/// A whole message of the game. Ids 1 to 7 are free for these; the rest are <see cref="MessageId"/>s.
+/// </summary>
 public interface IMessage<T> : IWire<T> where T : IMessage<T>
 {
     static abstract byte id { get; }

@@ -11,7 +11,9 @@ public abstract partial class NetworkBehaviour
 
     internal double lastSyncTime = double.NegativeInfinity;
 
-    /// <summary>The least time between two deltas, in seconds. With 0 a change leaves in the tick that made it.</summary>
+    /// <summary>
+    /// The least time between two deltas, in seconds. With 0 a change leaves in the tick that made it.
+    /// </summary>
     public virtual float syncInterval => 0;
 
     /// <summary>The state goes to the owning client alone.</summary>
@@ -65,7 +67,8 @@ public abstract partial class NetworkBehaviour
         return dirtyFields;
     }
 
-    protected static ulong ReadMask(NetworkReader reader, bool initial) => initial ? ulong.MaxValue : reader.ReadUInt64();
+    protected static ulong ReadMask(NetworkReader reader, bool initial) =>
+        initial ? ulong.MaxValue : reader.ReadUInt64();
 
     internal void Attach(NetworkIdentity to, int place)
     {

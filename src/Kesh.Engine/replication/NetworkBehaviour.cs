@@ -81,8 +81,9 @@ public abstract partial class NetworkBehaviour : Component
     {
         MethodInfo? method = GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .FirstOrDefault(candidate => candidate.Name == member);
-        string parameters = string.Join(",", method?.GetParameters().Select(parameter => parameter.ParameterType) ?? []);
-        scene.log.LogWarning(warning, $"{method?.ReturnType} {(method?.DeclaringType ?? GetType()).Name}::{member}({parameters})");
+        var parameters = method?.GetParameters().Select(parameter => parameter.ParameterType) ?? [];
+        string owner = (method?.DeclaringType ?? GetType()).Name;
+        scene.log.LogWarning(warning, $"{method?.ReturnType} {owner}::{member}({string.Join(',', parameters)})");
         return false;
     }
 }

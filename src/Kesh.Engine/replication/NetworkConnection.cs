@@ -14,7 +14,8 @@ public sealed class NetworkConnection
     double silence, age;
     long budget;
 
-    internal NetworkConnection(NetworkScene scene, ILink link, int id) => (this.scene, this.link, this.id) = (scene, link, id);
+    internal NetworkConnection(NetworkScene scene, ILink link, int id) =>
+        (this.scene, this.link, this.id) = (scene, link, id);
 
     public int id { get; }
 
@@ -56,12 +57,16 @@ public sealed class NetworkConnection
         link.Close();
     }
 
-    /// <summary>Makes the client's next messages wait, because its last one was as much work as so many ticks allow.</summary>
+    /// <summary>
+    /// Makes the client's next messages wait, because its last one was as much work as so many ticks allow.
+    /// </summary>
     public void Throttle(int ticks) => budget -= (long)ticks * messagesPerTick;
 
     public override string ToString() => $"connection {id} ({address})";
 
-    /// <summary>Hands the waiting messages to their handlers. What is over the allowance waits for the next tick.</summary>
+    /// <summary>
+    /// Hands the waiting messages to their handlers. What is over the allowance waits for the next tick.
+    /// </summary>
     internal void Receive(MessageHandlers handlers, int allowance)
     {
         // A long stall of our own is not the other side's silence.

@@ -1,7 +1,9 @@
 namespace Kesh.Engine;
 
 /// <summary>Makes an object networked. It must be the object's first component.</summary>
-/// <param name="prefabId">What <see cref="NetworkScene.Instantiate"/> needs to build the same object on a client.</param>
+/// <param name="prefabId">
+/// What <see cref="NetworkScene.Instantiate"/> needs to build the same object on a client.
+/// </param>
 public sealed class NetworkIdentity(int prefabId) : Component
 {
     internal NetworkBehaviour[] behaviours = [];
@@ -24,7 +26,9 @@ public sealed class NetworkIdentity(int prefabId) : Component
 
     internal NetworkScene network { get; private set; } = null!;
 
-    /// <summary>Asks the object's <see cref="IVisibility"/> who sees it now, and tells those for whom that changed.</summary>
+    /// <summary>
+    /// Asks the object's <see cref="IVisibility"/> who sees it now, and tells those for whom that changed.
+    /// </summary>
     public void RebuildObservers() => network.server.replicator.RebuildObservers(this);
 
     protected internal override void OnCreate()
@@ -57,12 +61,4 @@ public interface IVisibility
     bool IsVisibleTo(NetworkConnection connection);
 
     void CollectObservers(HashSet<NetworkConnection> observers);
-}
-
-/// <summary>Tells a client the object's name when it first sees it.</summary>
-public sealed class NetworkName : NetworkBehaviour
-{
-    public override void Serialize(NetworkWriter writer, bool initial) => writer.Write(name);
-
-    public override void Deserialize(NetworkReader reader, bool initial) => name = reader.ReadString() ?? "";
 }

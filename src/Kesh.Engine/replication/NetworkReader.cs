@@ -33,7 +33,9 @@ public sealed class NetworkReader(NetworkScene scene)
     }
 
     public uint ReadUInt32() =>
-        ReadUInt64() is <= uint.MaxValue and var value ? (uint)value : throw new BrokenMessageException("a number is too large");
+        ReadUInt64() is <= uint.MaxValue and var value
+            ? (uint)value
+            : throw new BrokenMessageException("a number is too large");
 
     public int ReadInt32()
     {
@@ -58,7 +60,8 @@ public sealed class NetworkReader(NetworkScene scene)
         int size = BinaryPrimitives.ReadUInt16LittleEndian(Take(2)) - 1;
         if (size < 0) return null;
         ReadOnlySpan<byte> text = Take(size);
-        if (size > NetworkWriter.maxStringBytes || !Utf8.IsValid(text)) throw new BrokenMessageException("a text is malformed");
+        if (size > NetworkWriter.maxStringBytes || !Utf8.IsValid(text))
+            throw new BrokenMessageException("a text is malformed");
         return Encoding.UTF8.GetString(text);
     }
 

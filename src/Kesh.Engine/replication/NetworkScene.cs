@@ -1,6 +1,8 @@
 namespace Kesh.Engine;
 
-/// <summary>A scene that can be a server, a client, or both at once: a host, whose two halves share their objects.</summary>
+/// <summary>
+/// A scene that can be a server, a client, or both at once: a host, whose two halves share their objects.
+/// </summary>
 public abstract class NetworkScene : Scene
 {
     internal readonly NetworkWriter writer = new();

@@ -48,7 +48,8 @@ public sealed class NetworkServer
     public void Spawn(Component part) => replicator.Spawn(part.sceneObject, owner: null);
 
     /// <summary>Spawns an object as the connection's own character.</summary>
-    public void AddPlayer(NetworkConnection connection, Component part) => replicator.Spawn(part.sceneObject, connection);
+    public void AddPlayer(NetworkConnection connection, Component part) =>
+        replicator.Spawn(part.sceneObject, connection);
 
     /// <summary>Finishes with a closed connection: its character leaves the world.</summary>
     public void Release(NetworkConnection connection)

@@ -1,6 +1,8 @@
 namespace Kesh.Engine;
 
-/// <summary>Tells every client of the objects it observes: that they exist, how they change and that they are gone.</summary>
+/// <summary>
+/// Tells every client of the objects it observes: that they exist, how they change and that they are gone.
+/// </summary>
 sealed class Replicator(NetworkScene scene)
 {
     // Ticks never land exactly on an interval; without this a send that is due would slip by a whole tick.

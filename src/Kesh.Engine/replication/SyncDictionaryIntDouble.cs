@@ -64,7 +64,9 @@ public sealed class SyncDictionaryIntDouble : SyncContainer
     {
         var operation = (Operation)reader.ReadByte();
         if (operation > Operation.Set) throw new BrokenMessageException("unknown dictionary operation");
-        Change change = operation == Operation.Clear ? new(operation) : new(operation, reader.ReadInt32(), reader.ReadDouble());
+        Change change = operation == Operation.Clear
+            ? new(operation)
+            : new(operation, reader.ReadInt32(), reader.ReadDouble());
         if (apply) Apply(change);
     }
 

@@ -16,7 +16,9 @@ public abstract class SyncListBase<T> : SyncContainer, IReadOnlyList<T>
         public bool HasElement => operation is ListOperation.Add or ListOperation.Insert or ListOperation.Set;
     }
 
-    /// <summary>Raised on the server and on clients with the operation, the index, the old and the new element.</summary>
+    /// <summary>
+    /// Raised on the server and on clients with the operation, the index, the old and the new element.
+    /// </summary>
     public event Action<ListOperation, int, T?, T?>? Changed;
 
     /// <summary>Grows with every change, so that a view can tell cheaply whether it is out of date.</summary>

@@ -15,7 +15,9 @@ public sealed class Clock
     /// <summary>How far the server's clock is ahead of ours. Zero on the server itself.</summary>
     public double networkOffset { get; set; }
 
-    /// <summary>The server's <see cref="time"/>. Every cooldown, cast and buff ends at a moment on this clock.</summary>
+    /// <summary>
+    /// The server's <see cref="time"/>. Every cooldown, cast and buff ends at a moment on this clock.
+    /// </summary>
     public double networkTime => time + networkOffset;
 
     public void Advance(double seconds)

@@ -6,11 +6,15 @@ public interface ITransport
     /// <exception cref="IOException">The address cannot be listened on; the message says why.</exception>
     IListener Listen();
 
-    /// <summary>Starts to connect and returns at once. The link is <see cref="LinkState.Connecting"/> for now.</summary>
+    /// <summary>
+    /// Starts to connect and returns at once. The link is <see cref="LinkState.Connecting"/> for now.
+    /// </summary>
     ILink Connect(ServerAddress server);
 }
 
-/// <param name="fingerprint">The certificate that the server must show; empty to trust the one first seen there.</param>
+/// <param name="fingerprint">
+/// The certificate that the server must show; empty to trust the one first seen there.
+/// </param>
 public readonly record struct ServerAddress(string host, int port, string fingerprint = "");
 
 public interface IListener : IDisposable
@@ -27,7 +31,9 @@ public interface ILink
     /// <summary>The other end's IP address.</summary>
     string address { get; }
 
-    /// <summary>Turns <see cref="LinkState.Closed"/> only once all that arrived before the end has been received.</summary>
+    /// <summary>
+    /// Turns <see cref="LinkState.Closed"/> only once all that arrived before the end has been received.
+    /// </summary>
     LinkState state { get; }
 
     /// <summary>What broke the link, in words for a log or a popup; null when one side simply hung up.</summary>

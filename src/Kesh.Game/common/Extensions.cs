@@ -24,9 +24,11 @@ public static class Extensions
     public static int Plus(this int value, int more) => int.CreateSaturating((long)value + more);
 
     /// <summary>The number that a player typed; 0 when it is none.</summary>
-    public static int ToInt(this string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    public static int ToInt(this string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
-    public static long ToLong(this string text) => long.TryParse(text, CultureInfo.InvariantCulture, out long value) ? value : 0;
+    public static long ToLong(this string text) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out long value) ? value : 0;
 
     /// <summary>The form in which days are stored and compared.</summary>
     public static string ToDayText(this DateTime date) => date.ToString("MM/dd/yyyy", CultureInfo.InvariantCulture);

@@ -63,7 +63,8 @@ public sealed class GameContent
         items.GetValueOrDefault(hash) as T ?? skills.GetValueOrDefault(hash) as T
         ?? quests.GetValueOrDefault(hash) as T ?? prefabs.GetValueOrDefault(hash) as T;
 
-    public Vector2? PositionOf(string? place) => place is not null && places.TryGetValue(place, out Place? found) ? found.position : null;
+    public Vector2? PositionOf(string? place) =>
+        place is not null && places.TryGetValue(place, out Place? found) ? found.position : null;
 
     /// <summary>Complains unless the name is left out or names a place where one can stand.</summary>
     internal void CheckDestination(string? place, Action<string> complain)

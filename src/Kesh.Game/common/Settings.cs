@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Kesh.Game;
 
-/// <summary>The content folder's settings.yaml, with the keys of the data folder's settings.yaml laid over it.</summary>
+/// <summary>
+/// The content folder's settings.yaml, with the keys of the data folder's settings.yaml laid over it.
+/// </summary>
 public sealed record Settings : IValidated
 {
     const string fileName = "settings.yaml";
@@ -41,6 +43,9 @@ public sealed record Settings : IValidated
     /// <summary>How much path finding one tick may do. What is left over waits for the next.</summary>
     [Range(100, 10_000_000)] public int pathfindingIterationsPerFrame { get; init; } = 4000;
 
+    /// <summary>Screen pixels to one pixel of the world's art.</summary>
+    [Range(1, 8)] public int zoom { get; init; } = 2;
+
     /// <summary>The web pages behind the login screen's buttons. A button without one is disabled.</summary>
     public sealed class WebLinks
     {
@@ -51,9 +56,6 @@ public sealed record Settings : IValidated
         public string store { get; init; } = "";
         public string knownProblems { get; init; } = "";
     }
-
-    /// <summary>Screen pixels to one pixel of the world's art.</summary>
-    [Range(1, 8)] public int zoom { get; init; } = 2;
 
     /// <exception cref="ContentException">A key or a value is wrong.</exception>
     public static Settings Load(string contentFolder, string dataFolder)

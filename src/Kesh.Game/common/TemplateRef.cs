@@ -1,7 +1,10 @@
 namespace Kesh.Game;
 
-/// <summary>How an item, skill, buff or quest names its template: by the stable hash, which is all that travels.</summary>
-public readonly struct TemplateRef<T> : IWire<TemplateRef<T>>, IEquatable<TemplateRef<T>> where T : ScriptableObjectNonAlloc
+/// <summary>
+/// How an item, skill, buff or quest names its template: by the stable hash, which is all that travels.
+/// </summary>
+public readonly struct TemplateRef<T> : IWire<TemplateRef<T>>, IEquatable<TemplateRef<T>>
+    where T : ScriptableObjectNonAlloc
 {
     TemplateRef(int hash, T? found) => (this.hash, this.found) = (hash, found);
 
@@ -11,9 +14,11 @@ public readonly struct TemplateRef<T> : IWire<TemplateRef<T>>, IEquatable<Templa
     public T? found { get; }
 
     public T data => found ?? throw new KeyNotFoundException(
-        $"There is no {Family} with hash={hash}. Make sure that all {Family}s are in the Resources folder so they are loaded properly.");
+        $"There is no {Family} with hash={hash}. " +
+        $"Make sure that all {Family}s are in the Resources folder so they are loaded properly.");
 
-    static string Family => typeof(T).IsAssignableTo(typeof(ScriptableSkill)) ? nameof(ScriptableSkill) : typeof(T).Name;
+    static string Family =>
+        typeof(T).IsAssignableTo(typeof(ScriptableSkill)) ? nameof(ScriptableSkill) : typeof(T).Name;
 
     public static implicit operator TemplateRef<T>(T template) => new(template.hash, template);
 
@@ -30,12 +35,4 @@ public readonly struct TemplateRef<T> : IWire<TemplateRef<T>>, IEquatable<Templa
     public override int GetHashCode() => hash;
 
     public override string ToString() => found?.name ?? $"#{hash}";
-}
-
-static class Complaints
-{
-    public static string DuplicateName(string family, string name, string example) =>
-        $"Resources folder contains multiple {family}s with the name {name}. If you are using subfolders like " +
-        $"'Warrior/{example}' and 'Archer/{example}', then rename them to 'Warrior/(Warrior){example}' and " +
-        $"'Archer/(Archer){example}' instead.";
 }

@@ -12,7 +12,8 @@ public sealed class World : NetworkScene, IDisposable
         this.content = content;
         this.settings = settings;
         clock.utcNow = DateTime.UtcNow;
-        Create("Navigation", default, new NavMeshPathfindingIterationsPerFrame { iterations = settings.pathfindingIterationsPerFrame });
+        Create("Navigation", default,
+            new NavMeshPathfindingIterationsPerFrame { iterations = settings.pathfindingIterationsPerFrame });
         database = new Database(this, dataFolder);
         guildSystem = new GuildSystem(this);
         manager = new NetworkManagerKesh(this, transport);

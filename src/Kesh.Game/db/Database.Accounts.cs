@@ -11,7 +11,8 @@ public sealed partial class Database
         DateTime now = world.clock.utcNow;
         if (connection.Find<accounts>(account) is null)
         {
-            connection.Insert(new accounts { name = account, password = passwordHash, created = now, lastlogin = now, IP = ip });
+            connection.Insert(
+                new accounts { name = account, password = passwordHash, created = now, lastlogin = now, IP = ip });
             return true;
         }
         return Execute("UPDATE accounts SET lastlogin=?, IP=? WHERE name=? AND password=? AND banned=0",

@@ -5,7 +5,9 @@ public sealed partial class Database
     const int baseInventorySize = 30;
     const int healthOfReturningOutlaws = 10;
 
-    /// <summary>Builds a stored character, ready to be spawned. Null when it is missing, deleted or of no known class.</summary>
+    /// <summary>
+    /// Builds a stored character, ready to be spawned. Null when it is missing, deleted or of no known class.
+    /// </summary>
     /// <param name="isPreview">The character is only looked at, so the file stays as it is.</param>
     public Player? CharacterLoad(string characterName, IReadOnlyList<PlayerTemplate> classes, bool isPreview)
     {
@@ -21,7 +23,8 @@ public sealed partial class Database
         try
         {
             Fill(player, row);
-            if (!isPreview) Execute("UPDATE characters SET online=1, lastsaved=? WHERE name=?", world.clock.utcNow, row.name);
+            if (!isPreview)
+                Execute("UPDATE characters SET online=1, lastsaved=? WHERE name=?", world.clock.utcNow, row.name);
             hooks.CharacterLoad_?.Invoke(this, player);
             return player;
         }
@@ -40,12 +43,14 @@ public sealed partial class Database
     {
         CopyColumns(player, row);
         LoadSlots<character_inventory>("LoadInventory", player, player.inventory, player.inventorySize, player.name);
-        LoadSlots<character_equipment>("LoadEquipment", player, player.equipment, player.equipmentInfo.Length, player.name);
+        LoadSlots<character_equipment>(
+            "LoadEquipment", player, player.equipment, player.equipmentInfo.Length, player.name);
         LoadSkills(player);
         LoadBuffs(player);
         LoadQuests(player);
         LoadGuildOnDemand(player);
-        LoadSlots<character_storage>("LoadStorage", player, player.storage, player.template.storageSize, player.account);
+        LoadSlots<character_storage>(
+            "LoadStorage", player, player.storage, player.template.storageSize, player.account);
 
         // Last, because the maxima depend on what is worn and on the buffs.
         (player.health, player.mana) = (row.health, row.mana);
@@ -108,14 +113,17 @@ public sealed partial class Database
 
     void LoadSkills(Player player)
     {
-        player.skills.AddRange(player.template.skillTemplates.Where(player.HasAccessTo).Select(data => new Skill(data, world.now)));
+        player.skills.AddRange(player.template.skillTemplates
+            .Where(player.HasAccessTo)
+            .Select(data => new Skill(data, world.now)));
         foreach (character_skills row in RowsOf<character_skills>(player.name))
         {
             int index = player.GetSkillIndexByName(row.name);
             if (index == -1) continue;
             ScriptableSkill data = player.skills[index].data;
             player.skills[index] = new Skill(
-                data, Math.Clamp(row.level, 1, data.maxLevel), world.now + row.castTimeEnd, world.now + row.cooldownEnd);
+                data, Math.Clamp(row.level, 1, data.maxLevel),
+                world.now + row.castTimeEnd, world.now + row.cooldownEnd);
         }
     }
 
@@ -124,7 +132,8 @@ public sealed partial class Database
         foreach (character_buffs row in RowsOf<character_buffs>(player.name))
         {
             if (Known<BuffSkill>(row.name, "LoadBuffs: skipped buff", player) is not { } data) continue;
-            player.AddOrRefreshBuff(new Buff(data, Math.Clamp(row.level, 1, data.maxLevel), world.now + row.buffTimeEnd, 1));
+            int level = Math.Clamp(row.level, 1, data.maxLevel);
+            player.AddOrRefreshBuff(new Buff(data, level, world.now + row.buffTimeEnd, 1));
         }
     }
 
@@ -143,7 +152,8 @@ public sealed partial class Database
     {
         if (world.content.Find<T>(name) is { } template) return template;
         world.log.LogWarning("{Skipped} {Template} for {Name} because it doesn't exist anymore. " +
-            "If it wasn't removed intentionally then make sure it's in the Resources folder.", skipped, name, player.name);
+            "If it wasn't removed intentionally then make sure it's in the Resources folder.",
+            skipped, name, player.name);
         return null;
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class Database
     public void CharacterSave(Player player, bool online, bool useTransaction = true) => InTransaction(() =>
     {
         // Staff rights on an account that the operator has not listed were not given by the operator.
-        if (player.banList != 0 && ListedStaffLevel(player.account) is null) (player.banList, player.Deletado) = (0, true);
+        if (player.banList != 0 && ListedStaffLevel(player.account) is null)
+            (player.banList, player.Deletado) = (0, true);
 
         player.SyncCompanionsToItems();
         connection.InsertOrReplace(RowOf(player, online));
@@ -89,8 +90,9 @@ public sealed partial class Database
         for (int i = 0; i < slots.Count; i++)
         {
             (Item item, int amount) = slots[i];
-            if (amount > 0)
-                Execute(table.insert, owner, i, item.name, amount, item.summonedHealth, item.summonedLevel, item.summonedExperience);
+            if (amount <= 0) continue;
+            Execute(table.insert, owner, i, item.name, amount,
+                item.summonedHealth, item.summonedLevel, item.summonedExperience);
         }
     }
 
@@ -100,8 +102,10 @@ public sealed partial class Database
         foreach (Skill skill in player.skills)
         {
             if (skill.level <= 0) continue;
-            Execute("INSERT INTO character_skills (character, name, level, castTimeEnd, cooldownEnd) VALUES (?,?,?,?,?)",
-                player.name, skill.name, skill.level, skill.CastTimeRemaining(world.now), skill.CooldownRemaining(world.now));
+            Execute(
+                "INSERT INTO character_skills (character, name, level, castTimeEnd, cooldownEnd) VALUES (?,?,?,?,?)",
+                player.name, skill.name, skill.level,
+                skill.CastTimeRemaining(world.now), skill.CooldownRemaining(world.now));
         }
     }
 

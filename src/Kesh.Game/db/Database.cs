@@ -2,7 +2,9 @@ using SQLite;
 
 namespace Kesh.Game;
 
-/// <summary>The server's one file. Every operation runs at once, on the game thread, and throws when it fails.</summary>
+/// <summary>
+/// The server's one file. Every operation runs at once, on the game thread, and throws when it fails.
+/// </summary>
 public sealed partial class Database(World world, string dataFolder)
 {
     public const string databaseFile = "Database.sqlite";
@@ -76,7 +78,9 @@ public sealed partial class Database(World world, string dataFolder)
         throw SQLiteException.New(result, SQLite3.GetErrmsg(connection.Handle));
     }
 
-    /// <summary>All or nothing: whatever the work throws, the file is as it was and ready for the next transaction.</summary>
+    /// <summary>
+    /// All or nothing: whatever the work throws, the file is as it was and ready for the next transaction.
+    /// </summary>
     internal void InTransaction(Action work, bool useTransaction = true)
     {
         if (!useTransaction)

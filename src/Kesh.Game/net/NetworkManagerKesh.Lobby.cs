@@ -30,7 +30,8 @@ public sealed partial class NetworkManagerKesh
         try
         {
             foreach (string name in world.database.CharactersForAccount(account))
-                if (world.database.CharacterLoad(name, playerClasses, isPreview: true) is { } player) players.Add(player);
+                if (world.database.CharacterLoad(name, playerClasses, isPreview: true) is { } player)
+                    players.Add(player);
             return CharactersAvailableMsg.Load(players, world.hooks);
         }
         finally

@@ -49,7 +49,8 @@ public sealed partial class NetworkManagerKesh
         hooks.OnClientCharactersAvailable_?.Invoke(message);
     }
 
-    void LoadPreview(PlayerTemplate template, Vector2 location, int index, CharactersAvailableMsg.CharacterPreview character)
+    void LoadPreview(
+        PlayerTemplate template, Vector2 location, int index, CharactersAvailableMsg.CharacterPreview character)
     {
         Player model = template.Instantiate(world, location);
         model.name = character.name;

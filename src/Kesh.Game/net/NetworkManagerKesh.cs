@@ -64,10 +64,12 @@ public sealed partial class NetworkManagerKesh
 
     public bool IsConnecting() => world.client.connection is { isReady: false };
 
-    public IReadOnlyList<PlayerTemplate> FindPlayerClasses() => [.. world.content.library.All<Prefab>().OfType<PlayerTemplate>()];
+    public IReadOnlyList<PlayerTemplate> FindPlayerClasses() =>
+        [.. world.content.library.All<Prefab>().OfType<PlayerTemplate>()];
 
     /// <summary>The content always has a start position.</summary>
-    public StartPosition GetNearestStartPosition(Vector2 from) => Utils.GetNearestTransform(world.content.startPositions, from)!;
+    public StartPosition GetNearestStartPosition(Vector2 from) =>
+        Utils.GetNearestTransform(world.content.startPositions, from)!;
 
     /// <exception cref="IOException">The database will not open or the port is taken; nothing has started.</exception>
     public void StartServer()
@@ -83,7 +85,8 @@ public sealed partial class NetworkManagerKesh
 
     public void StartClient(ServerInfo server)
     {
-        world.client.Connect(transport.Connect(new ServerAddress(server.ip, server.port ?? world.settings.port, server.fingerprint)));
+        var address = new ServerAddress(server.ip, server.port ?? world.settings.port, server.fingerprint);
+        world.client.Connect(transport.Connect(address));
         hooks.ClientBegin_?.Invoke();
     }
 
@@ -141,7 +144,8 @@ public sealed partial class NetworkManagerKesh
         hooks.ServerConnected_?.Invoke(client);
     }
 
-    // These messages all go to the disk, so each uses up its sender's share of a tick, and each can find the file locked.
+    // These messages all go to the disk, so each uses up its sender's share of a tick, and each can find the file
+    // locked.
     void OnServer<T>(Action<NetworkConnection, T> handler, bool beforeLogin = false) where T : IMessage<T> =>
         world.server.handlers.On<T>((client, message) =>
         {

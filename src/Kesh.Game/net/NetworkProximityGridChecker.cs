@@ -1,6 +1,8 @@
 namespace Kesh.Game;
 
-/// <summary>An object is observed by the players in its own cell of the world's grid and in the eight around it.</summary>
+/// <summary>
+/// An object is observed by the players in its own cell of the world's grid and in the eight around it.
+/// </summary>
 public sealed class NetworkProximityGridChecker : NetworkBehaviourNonAlloc, IVisibility, ITick
 {
     const float visUpdateInterval = 1;

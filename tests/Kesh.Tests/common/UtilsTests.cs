@@ -18,7 +18,8 @@ public class UtilsTests
         Assert.Equal([5, 10, 20], new[] { 0, 1, 3 }.Select(new LinearInt(10, 5).Get));
         Assert.Equal(1L << 41, new LinearLong(0, 1L << 40).Get(3));
         Assert.Equal(2f, new LinearFloat(1.5f, 0.25f).Get(3));
-        Assert.Equal((24, 2, 2L), (new ExponentialInt(3, 2).Get(4), new ExponentialInt(5, 0.5f).Get(2), new ExponentialLong(3, 0.5f).Get(2)));
+        Assert.Equal((24, 2, 2L),
+            (new ExponentialInt(3, 2).Get(4), new ExponentialInt(5, 0.5f).Get(2), new ExponentialLong(3, 0.5f).Get(2)));
         Assert.Equal(7f, new ExponentialFloat(7, 0).Get(1));
         Assert.Throws<OverflowException>(() => new ExponentialInt(int.MaxValue, 2).Get(2));
     }

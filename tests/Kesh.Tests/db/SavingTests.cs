@@ -15,7 +15,8 @@ public class SavingTests
         Player before = ann.OnServer;
         (before.village, before.rank, before.coins, before.goldBank, before.experience) = ("Aqua", 2, 7, 8, 99);
         (before.inventoryPlus, before.resistance, before.Pka, before.lastDay) = (5, 10, true, "03/06/2026");
-        before.storage[24] = new ItemSlot(realm.Item("Sword") with { summonedLevel = 3, summonedExperience = 1L << 40 }, 1);
+        before.storage[24] =
+            new ItemSlot(realm.Item("Sword") with { summonedLevel = 3, summonedExperience = 1L << 40 }, 1);
         before.skills[1] = before.skills[1] with { level = 2, cooldownEnd = realm.server.now + 12.5 };
         before.StartVip();
         before.health = 145;
@@ -25,8 +26,10 @@ public class SavingTests
         ann.ComeBack("Ann");
 
         Player after = ann.Player;
-        Assert.Equal((9, long.MaxValue, new Vector2(3, -4), 145), (after.level, after.gold, after.position, after.health));
-        Assert.Equal(("Aqua", 2, 7L, 8L, 99L), (after.village, after.rank, after.coins, after.goldBank, after.experience));
+        Assert.Equal((9, long.MaxValue, new Vector2(3, -4), 145),
+            (after.level, after.gold, after.position, after.health));
+        Assert.Equal(("Aqua", 2, 7L, 8L, 99L),
+            (after.village, after.rank, after.coins, after.goldBank, after.experience));
         Assert.Equal((true, "03/06/2026", "03/07/2026"), (after.Pka, after.lastDay, after.DayToday));
         Assert.Equal([.. before.inventory, .. new ItemSlot[5]], after.inventory);
         Assert.Equal([.. before.equipment, .. before.storage], after.equipment.Concat(after.storage));
@@ -53,7 +56,8 @@ public class SavingTests
         TestClient ann = realm.Join("Ann");
         ann.LogOut();
         Database database = realm.server.database;
-        database.Execute("INSERT INTO character_inventory VALUES ('Ann',30,'Pebble',1,0,0,0), ('Ann',0,'Relic',1,0,0,0), ('Ann',1,'Pebble',2,0,0,0)");
+        database.Execute("INSERT INTO character_inventory VALUES " +
+            "('Ann',30,'Pebble',1,0,0,0), ('Ann',0,'Relic',1,0,0,0), ('Ann',1,'Pebble',2,0,0,0)");
         database.Execute("INSERT INTO character_buffs VALUES ('Ann','Normal Attack',1,9), ('Ann','Murderer',9,9)");
         database.Execute("INSERT INTO character_skills VALUES ('Ann','Haste',99,0,0), ('Ann','Juggling',1,0,0)");
         database.Execute("UPDATE characters SET level=500, x=140, y=-45");
@@ -61,9 +65,11 @@ public class SavingTests
         ann.ComeBack("Ann");
 
         Assert.Equal([0, 2], ann.Player.inventory.Take(2).Select(slot => slot.amount));
-        Assert.Equal((100, 3, 10, new Vector2(150, 0)), (ann.Player.level, ann.Player.skills[1].level, ann.Player.health, ann.Player.position));
+        Assert.Equal((100, 3, 10, new Vector2(150, 0)),
+            (ann.Player.level, ann.Player.skills[1].level, ann.Player.health, ann.Player.position));
         Assert.Contains("LoadInventory: skipped slot 30 for Ann because it's bigger than size 30", realm.log.lines);
-        Assert.Contains(realm.log.lines, line => line.StartsWith("LoadInventory: skipped item Relic for Ann because it doesn't exist anymore."));
+        Assert.Contains(realm.log.lines, line =>
+            line.StartsWith("LoadInventory: skipped item Relic for Ann because it doesn't exist anymore."));
         Assert.Contains(realm.log.lines, line => line.StartsWith("LoadBuffs: skipped buff Normal Attack for Ann"));
     }
 
@@ -83,7 +89,8 @@ public class SavingTests
         bob.manager.StopClient();
         realm.Settle();
         realm.Restart();
-        Assert.Equal((2, 3, 0), (Stored<long>(realm, "gold"), Stored<long>(realm, "gold", "Bob"), Stored<int>(realm, "(SELECT sum(online) FROM characters)")));
+        Assert.Equal((2, 3), (Stored<long>(realm, "gold"), Stored<long>(realm, "gold", "Bob")));
+        Assert.Equal(0, Stored<int>(realm, "(SELECT sum(online) FROM characters)"));
     }
 
     [Fact]
@@ -132,10 +139,12 @@ public class SavingTests
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann", gold: 50, className: "Squire");
         Database database = realm.server.database;
-        database.Execute("CREATE TRIGGER jam BEFORE INSERT ON character_skills BEGIN SELECT raise(FAIL, 'jammed'); END");
+        database.Execute(
+            "CREATE TRIGGER jam BEFORE INSERT ON character_skills BEGIN SELECT raise(FAIL, 'jammed'); END");
 
         realm.server.manager.SavePlayers();
-        Assert.False(database.TryExchange(() => ann.OnServer.InventoryRemove(realm.Item("Pebble"), 2) && --ann.OnServer.gold > 0, ann.OnServer));
+        Assert.False(database.TryExchange(
+            () => ann.OnServer.InventoryRemove(realm.Item("Pebble"), 2) && --ann.OnServer.gold > 0, ann.OnServer));
         realm.log.ExpectError("jammed");
         Assert.Equal((0, 50, 5), (Stored<long>(realm, "gold"), ann.OnServer.gold, ann.OnServer.inventory[0].amount));
 
@@ -174,6 +183,7 @@ public class SavingTests
         database.CleanDatabase();
 
         Assert.Equal((false, true), (database.CharacterExists("Ann"), database.CharacterExists("bob")));
-        Assert.Equal(["Bob"], database.connection.QueryScalars<string>("SELECT DISTINCT character FROM character_inventory"));
+        Assert.Equal(["Bob"],
+            database.connection.QueryScalars<string>("SELECT DISTINCT character FROM character_inventory"));
     }
 }

@@ -42,7 +42,8 @@ public class BadInputTests
     public void A_count_larger_than_the_message_allocates_nothing()
     {
         using var realm = new TestRealm(start: false);
-        NetworkReader reader = new NetworkReader(realm.server).Open(WireTests.Bytes(writer => writer.Write(int.MaxValue)));
+        NetworkReader reader = new NetworkReader(realm.server)
+            .Open(WireTests.Bytes(writer => writer.Write(int.MaxValue)));
 
         Assert.Throws<BrokenMessageException>(() => reader.ReadArray(from => from.ReadInt32()));
     }
@@ -103,7 +104,8 @@ public class BadInputTests
     public void A_handler_that_throws_is_logged_and_the_server_runs_on()
     {
         using var realm = new TestRealm();
-        realm.server.hooks.manager.OnServerCharacterDelete_ += _ => throw new InvalidOperationException("a faulty add-on");
+        realm.server.hooks.manager.OnServerCharacterDelete_ +=
+            _ => throw new InvalidOperationException("a faulty add-on");
         TestClient ann = realm.LogIn("Ann");
         ann.Send(new CharacterCreateMsg("One", 0));
 
@@ -121,6 +123,8 @@ public class BadInputTests
 
         realm.Join("Ann").Player.rubberbanding.ResetMovement();
 
-        Assert.Equal("[Server] function 'System.Void NetworkNavMeshAgentRubberbanding2D::ResetMovement()' called on client", realm.log.lines[^1]);
+        Assert.Equal(
+            "[Server] function 'System.Void NetworkNavMeshAgentRubberbanding2D::ResetMovement()' called on client",
+            realm.log.lines[^1]);
     }
 }

@@ -86,7 +86,8 @@ public class LoginTests
 
         ann.Send(new CharacterDeleteMsg(0));
         ann.Play("Two");
-        Assert.Equal(("Squire", 30, 5, 100), (ann.Player.className, ann.Player.inventory.Count, ann.Player.inventory[0].amount, ann.Player.health));
+        Assert.Equal(("Squire", 30, 5, 100),
+            (ann.Player.className, ann.Player.inventory.Count, ann.Player.inventory[0].amount, ann.Player.health));
         Assert.Empty(ann.manager.previews);
 
         ann.Send(new CharacterSelectMsg(0));

@@ -25,7 +25,8 @@ public class PhysicsTests
     public void A_trigger_hears_of_bodies_whichever_of_the_two_moves()
     {
         List<string> heard = [];
-        SceneObject bell = scene.Create("bell", Vector2.Zero, new Doorbell(heard) { round = true, reportsStay = true, layers = 1 });
+        SceneObject bell = scene.Create("bell", Vector2.Zero,
+            new Doorbell(heard) { round = true, reportsStay = true, layers = 1 });
         SceneObject guest = scene.Create("guest", new Vector2(9, 9), new Body(Vector2.One));
         scene.Create("ghost", Vector2.Zero, new Body(Vector2.One) { layer = 2 });
 

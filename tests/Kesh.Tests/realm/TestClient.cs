@@ -20,7 +20,8 @@ sealed class TestClient(TestRealm realm, World world)
     /// <summary>The character as the server has it: for arranging a scene, and for what is not synced.</summary>
     public Player OnServer => realm.server.onlinePlayers.Values.Single(player => player.account == account);
 
-    public string[] listedCharacters => [.. manager.charactersAvailableMsg!.Value.characters.Select(character => character.name)];
+    public string[] listedCharacters =>
+        [.. manager.charactersAvailableMsg!.Value.characters.Select(character => character.name)];
 
     /// <summary>This client's copy of one of the server's objects; null while it is out of view.</summary>
     public T? Sees<T>(T onServer) where T : NetworkBehaviour => world.Find(onServer.netId)?.sceneObject.Get<T>();

@@ -14,7 +14,8 @@ sealed class TestLog : ILogger
     public void ExpectError(string part) =>
         Assert.True(errors.RemoveAll(error => error.Contains(part)) > 0, $"no error with '{part}' was logged");
 
-    public void Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
+    public void Log<TState>(
+        LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
     {
         lock (lines)
         {

@@ -2,7 +2,9 @@ using SQLite;
 
 namespace Kesh.Tests;
 
-/// <summary>A real server and real clients in one process, stepped tick by tick. Anything logged as an error fails the test.</summary>
+/// <summary>
+/// A real server and real clients in one process, stepped tick by tick. Anything logged as an error fails the test.
+/// </summary>
 sealed partial class TestRealm : IDisposable
 {
     public const double tick = 1.0 / 30;
@@ -34,13 +36,16 @@ sealed partial class TestRealm : IDisposable
     public NetworkManagerKesh.ServerInfo address => settings.serverList[0];
 
     /// <summary>Makes an account and a character of that name, and enters the world with it.</summary>
-    /// <param name="className">By default the first class, in the fixture "Hero", who carries and wears nothing.</param>
+    /// <param name="className">
+    /// By default the first class, in the fixture "Hero", who carries and wears nothing.
+    /// </param>
     /// <param name="client">By default a new one.</param>
     public TestClient Join(string name, long gold = 0, int level = 1, Vector2? at = null,
         string? className = null, string? account = null, TestClient? client = null)
     {
         client = LogIn(account ?? name, client: client);
-        int classIndex = server.manager.playerClasses.ToList().FindIndex(known => className is null || known.name == className);
+        int classIndex = server.manager.playerClasses.ToList()
+            .FindIndex(known => className is null || known.name == className);
         client.Send(new CharacterCreateMsg(name, classIndex));
         client.Play(name);
 
@@ -107,7 +112,11 @@ sealed partial class TestRealm : IDisposable
     public void RunUntil(Func<bool> done, double limit = 30)
     {
         for (double end = time + limit; !done(); Step())
-            Assert.True(time < end, $"not done after {limit} s; the log ends:\n{string.Join('\n', log.lines.TakeLast(8).Concat(log.errors))}");
+        {
+            if (time < end) continue;
+            string lastLines = string.Join('\n', log.lines.TakeLast(8).Concat(log.errors));
+            Assert.Fail($"not done after {limit} s; the log ends:\n{lastLines}");
+        }
     }
 
     /// <summary>Lets a long time pass in a single tick.</summary>
@@ -117,7 +126,9 @@ sealed partial class TestRealm : IDisposable
         Settle();
     }
 
-    /// <summary>Stops the server and starts a new one on the same file. Clients return with <see cref="TestClient.ComeBack"/>.</summary>
+    /// <summary>
+    /// Stops the server and starts a new one on the same file. Clients return with <see cref="TestClient.ComeBack"/>.
+    /// </summary>
     /// <param name="crash">Nothing is saved on the way out.</param>
     public void Restart(bool crash = false)
     {
@@ -144,7 +155,8 @@ sealed partial class TestRealm : IDisposable
 
     World NewWorld()
     {
-        var world = new World(content, settings, dataFolder, transport, log) { screen = new TestScreen(), random = new Random(1) };
+        var world = new World(content, settings, dataFolder, transport, log);
+        (world.screen, world.random) = (new TestScreen(), new Random(1));
         world.clock.utcNow = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc).AddSeconds(time);
         return world;
     }

@@ -19,20 +19,23 @@ public class WireTests
     [InlineData(67823, new byte[] { 249, 255, 255 })]
     [InlineData(67824, new byte[] { 250, 240, 8, 1 })]
     [InlineData(ulong.MaxValue, new byte[] { 255, 255, 255, 255, 255, 255, 255, 255, 255 })]
-    public void Unsigned_numbers_are_packed(ulong value, byte[] bytes) => Assert.Equal(bytes, Bytes(writer => writer.Write(value)));
+    public void Unsigned_numbers_are_packed(ulong value, byte[] bytes) =>
+        Assert.Equal(bytes, Bytes(writer => writer.Write(value)));
 
     [Theory]
     [InlineData(0, new byte[] { 0 })]
     [InlineData(-1, new byte[] { 1 })]
     [InlineData(1, new byte[] { 2 })]
     [InlineData(int.MinValue, new byte[] { 251, 255, 255, 255, 255 })]
-    public void Signed_numbers_zigzag(int value, byte[] bytes) => Assert.Equal(bytes, Bytes(writer => writer.Write(value)));
+    public void Signed_numbers_zigzag(int value, byte[] bytes) =>
+        Assert.Equal(bytes, Bytes(writer => writer.Write(value)));
 
     [Theory]
     [InlineData(null, new byte[] { 0, 0 })]
     [InlineData("", new byte[] { 1, 0 })]
     [InlineData("abc", new byte[] { 4, 0, 97, 98, 99 })]
-    public void Texts_carry_their_length_plus_one(string? text, byte[] bytes) => Assert.Equal(bytes, Bytes(writer => writer.Write(text)));
+    public void Texts_carry_their_length_plus_one(string? text, byte[] bytes) =>
+        Assert.Equal(bytes, Bytes(writer => writer.Write(text)));
 
     [Fact]
     public void Values_travel_field_by_field()
@@ -52,7 +55,8 @@ public class WireTests
         using var realm = new TestRealm(start: false);
         Gen.Select(Gen.Int, Gen.Long, Gen.String[Gen.Char['\0', '\ud7ff']]).Sample((number, price, text) =>
         {
-            var lot = new syncAuctionStr(number, text, null, "", text, true, "a", "b", -number, price, new(realm.Item("Pebble"), number));
+            var lot = new syncAuctionStr(
+                number, text, null, "", text, true, "a", "b", -number, price, new(realm.Item("Pebble"), number));
             byte[] bytes = Bytes(lot.Write);
             var reader = new NetworkReader(realm.server);
 

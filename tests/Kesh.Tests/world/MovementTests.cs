@@ -80,7 +80,8 @@ public class MovementTests
 
         realm.Run(1.1);
 
-        Assert.Equal((inView, inView), (ann.world.onlinePlayers.ContainsKey("Bob"), bob.world.onlinePlayers.ContainsKey("Ann")));
+        Assert.Equal((inView, inView),
+            (ann.world.onlinePlayers.ContainsKey("Bob"), bob.world.onlinePlayers.ContainsKey("Ann")));
     }
 
     [Fact]

@@ -14,7 +14,9 @@ public abstract partial class Entity
 
     protected bool EventMoveEnd => state == State.moving && !IsMoving();
 
-    /// <summary>Both live, neither is in a safe zone, and no wall is between them. Each kind adds whom it fights.</summary>
+    /// <summary>
+    /// Both live, neither is in a safe zone, and no wall is between them. Each kind adds whom it fights.
+    /// </summary>
     public virtual bool CanAttack(Entity? entity) =>
         IsAlive && entity is { IsAlive: true } && entity != this && !inSafeZone && !entity.inSafeZone
         && !entity.IsHidden() && !world.navMesh.Raycast(position, entity.position, out _);
@@ -24,7 +26,8 @@ public abstract partial class Entity
 
     /// <summary>One blow. All damage in the world goes through here.</summary>
     /// <param name="amount">Before spread and defense.</param>
-    public virtual void DealDamageAt(Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
+    public virtual void DealDamageAt(
+        Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
     {
         if (!RequireServer()) return;
         Random dice = world.random;
@@ -41,7 +44,8 @@ public abstract partial class Entity
             dealt = Math.Max(amount - entity.defense, 1);
             if (amountMana > 0) drained = Math.Max(amountMana - entity.defense, 1);
             if (dice.NextSingle() < criticalChance)
-                (dealt, drained, type) = ((int)((1.75f + Dexterity * 0.0025f) * dealt), (int)(drained * 1.75f), DamageType.Crit);
+                (dealt, drained, type) =
+                    ((int)((1.75f + Dexterity * 0.0025f) * dealt), (int)(drained * 1.75f), DamageType.Crit);
 
             entity.health -= dealt;
             if (amountMana > 0) entity.mana -= drained;

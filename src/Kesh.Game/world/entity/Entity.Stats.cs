@@ -16,8 +16,8 @@ public abstract partial class Entity
     public virtual int defense =>
         template._defense.Get(level / 2) + Passive(skill => skill.defenseBonus) + Buffed(buff => buff.defenseBonus);
 
-    public virtual float blockChance =>
-        template._blockChance.Get(level) + Passive(skill => skill.blockChanceBonus) + Buffed(buff => buff.blockChanceBonus);
+    public virtual float blockChance => template._blockChance.Get(level)
+        + Passive(skill => skill.blockChanceBonus) + Buffed(buff => buff.blockChanceBonus);
 
     public virtual float criticalChance => template._criticalChance.Get(level)
         + Passive(skill => skill.criticalChanceBonus) + Buffed(buff => buff.criticalChanceBonus);
@@ -26,7 +26,8 @@ public abstract partial class Entity
     {
         get
         {
-            float sum = template._speed.Get(level) + Passive(skill => skill.speedBonus) + Buffed(buff => buff.speedBonus);
+            float sum = template._speed.Get(level)
+                + Passive(skill => skill.speedBonus) + Buffed(buff => buff.speedBonus);
             return sum < 0 ? 0.1f : sum;
         }
     }

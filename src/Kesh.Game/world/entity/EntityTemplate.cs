@@ -1,6 +1,8 @@
 namespace Kesh.Game;
 
-/// <summary>What is authored about a kind of living thing. The values with an underscore are the bases of its stats.</summary>
+/// <summary>
+/// What is authored about a kind of living thing. The values with an underscore are the bases of its stats.
+/// </summary>
 public abstract class EntityTemplate : Prefab
 {
     /// <summary>The sheet with all its animations.</summary>
@@ -47,7 +49,9 @@ public abstract class EntityTemplate : Prefab
     public abstract override Entity Instantiate(World world, Vector2 position);
 
     /// <summary>Puts an entity together with the parts that every entity has.</summary>
-    /// <param name="movement">Ticks before the entity, so that the entity's steering is the last word of a frame.</param>
+    /// <param name="movement">
+    /// Ticks before the entity, so that the entity's steering is the last word of a frame.
+    /// </param>
     protected T Assemble<T>(World world, Vector2 position, NetworkBehaviour movement, T entity, params Component[] more)
         where T : Entity
     {

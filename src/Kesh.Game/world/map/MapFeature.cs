@@ -1,6 +1,8 @@
 namespace Kesh.Game;
 
-/// <summary>An object of the map. Its Tiled type chooses the class, and its custom properties fill the fields.</summary>
+/// <summary>
+/// An object of the map. Its Tiled type chooses the class, and its custom properties fill the fields.
+/// </summary>
 public abstract class MapFeature
 {
     delegate MapFeature? Reader(MapObject from, TemplateLibrary library, ContentReport report);
@@ -33,7 +35,11 @@ public abstract class MapFeature
     {
         foreach (MapObject stranger in map.objects.Where(found => !kinds.ContainsKey(found.kind)))
             report.Add(stranger.source, $"{stranger.name}: unknown type '{stranger.kind}'");
-        return [.. map.objects.Select(found => kinds.GetValueOrDefault(found.kind)?.Invoke(found, library, report)).OfType<MapFeature>()];
+        return
+        [
+            .. map.objects.Select(found => kinds.GetValueOrDefault(found.kind)?.Invoke(found, library, report))
+                .OfType<MapFeature>(),
+        ];
     }
 
     /// <summary>Puts it into a starting server's world, if it is more than a mark.</summary>

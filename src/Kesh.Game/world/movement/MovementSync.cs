@@ -1,6 +1,8 @@
 namespace Kesh.Game;
 
-/// <summary>What the two ways of sending movement share. Each sends one whole record, starting with place and speed.</summary>
+/// <summary>
+/// What the two ways of sending movement share. Each sends one whole record, starting with place and speed.
+/// </summary>
 public abstract class MovementSync : NetworkBehaviourNonAlloc, ITick
 {
     public override float syncInterval => 0.1f;
@@ -26,6 +28,7 @@ public abstract class MovementSync : NetworkBehaviourNonAlloc, ITick
     /// <summary>A copy that is more than two seconds' walk from where the server has it jumps there.</summary>
     protected void SnapIfFarFrom(Vector2 serverPosition)
     {
-        if (Vector2.Distance(position, serverPosition) > 2 * agent.speed && agent.isOnNavMesh) agent.Warp(serverPosition);
+        if (Vector2.Distance(position, serverPosition) > 2 * agent.speed && agent.isOnNavMesh)
+            agent.Warp(serverPosition);
     }
 }

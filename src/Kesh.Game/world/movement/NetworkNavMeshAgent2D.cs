@@ -58,7 +58,8 @@ public sealed partial class NetworkNavMeshAgent2D : MovementSync
         (Vector2 destination, float stoppingDistance) = (reader.ReadVector2(), reader.ReadSingle());
         requiredVelocity = Vector2.Zero;
         if (agent.isOnNavMesh) Follow(destination, stoppingDistance);
-        else world.log.LogWarning("NetworkNavMeshAgent.OnDeserialize: agent not on NavMesh, name={Name} position={Position} destination={Destination}", name, position, destination);
+        else world.log.LogWarning("NetworkNavMeshAgent.OnDeserialize: agent not on NavMesh, " +
+            "name={Name} position={Position} destination={Destination}", name, position, destination);
     }
 
     protected override void OnServerBegin() => lastUpdatePosition = position;

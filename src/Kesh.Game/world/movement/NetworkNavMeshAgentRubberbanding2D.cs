@@ -11,7 +11,8 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
     double lastSentTime = double.NegativeInfinity;
 
     /// <summary>Where it is does not matter: the server only ever walks there.</summary>
-    public bool IsValidDestination(Vector2 destination) => entity is { IsAlive: true, state: State.idle or State.moving };
+    public bool IsValidDestination(Vector2 destination) =>
+        entity is { IsAlive: true, state: State.idle or State.moving };
 
     /// <summary>Stops the character against its owner's will, where the server has it.</summary>
     public void ResetMovement()
@@ -45,7 +46,8 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
         (Vector2 serverPosition, float speed) = (reader.ReadVector2(), reader.ReadSingle());
         if (!agent.isOnNavMesh)
         {
-            world.log.LogWarning("NetworkNavMeshAgent.OnSerialize: agent not on NavMesh, name={Name} position={Position} new position={New}", name, position, serverPosition);
+            world.log.LogWarning("NetworkNavMeshAgent.OnSerialize: agent not on NavMesh, " +
+                "name={Name} position={Position} new position={New}", name, position, serverPosition);
             return;
         }
         if (!isLocalPlayer)
