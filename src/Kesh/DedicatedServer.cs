@@ -18,7 +18,7 @@ static class DedicatedServer
         {
             double time = watch.Elapsed.TotalSeconds;
             world.clock.utcNow = DateTime.UtcNow.AddSeconds(lastTick - time);
-            world.Tick(time - lastTick);
+            using (Timings.tick.Measure()) world.Tick(time - lastTick);
             lastTick = time;
 
             // Ticks that were missed are not made up for: the next one is simply longer.

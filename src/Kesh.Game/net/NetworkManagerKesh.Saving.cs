@@ -19,6 +19,7 @@ public sealed partial class NetworkManagerKesh
 
     public void SavePlayers()
     {
+        using Timings.Lap lap = Timings.save.Measure();
         if (TrySaveEveryone(online: true)) PlayersSaved?.Invoke();
     }
 

@@ -90,11 +90,14 @@ public sealed class GameHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        UpdateFrame(gameTime.ElapsedGameTime.TotalSeconds);
+        using (Timings.update.Measure()) UpdateFrame(gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
 
-    protected override void Draw(GameTime gameTime) => DrawFrame();
+    protected override void Draw(GameTime gameTime)
+    {
+        using (Timings.draw.Measure()) DrawFrame();
+    }
 
     protected override void EndDraw()
     {

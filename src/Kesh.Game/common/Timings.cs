@@ -1,0 +1,26 @@
+using System.Diagnostics;
+using System.Diagnostics.Metrics;
+
+namespace Kesh.Game;
+
+/// <summary>How long the program's recurring work takes, for whoever listens to the meter "Kesh".</summary>
+public static class Timings
+{
+    public static readonly Meter meter = new("Kesh");
+
+    public static readonly Histogram<double> tick = Named("kesh.tick", "One tick of a dedicated server");
+    public static readonly Histogram<double> save = Named("kesh.save", "One save of everybody who is online");
+    public static readonly Histogram<double> update = Named("kesh.frame.update", "A frame's input, rules and layout");
+    public static readonly Histogram<double> draw = Named("kesh.frame.draw", "Handing a frame to the graphics driver");
+
+    /// <summary>Records the time from now until the result is disposed.</summary>
+    public static Lap Measure(this Histogram<double> timing) => new(timing, Stopwatch.GetTimestamp());
+
+    static Histogram<double> Named(string name, string description) =>
+        meter.CreateHistogram<double>(name, "ms", description);
+
+    public readonly struct Lap(Histogram<double> timing, long start) : IDisposable
+    {
+        public void Dispose() => timing.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+}

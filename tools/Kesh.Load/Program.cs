@@ -1,0 +1,13 @@
+using Kesh.Load;
+
+Scenario[] scenarios =
+[
+    new("spread", Battles.Spread, "bots walk and fight all over a large map", ("bots", 2000), ("seconds", 90)),
+    new("crowd", Battles.Crowd, "bots in view of each other walk, fight and chat", ("bots", 300), ("seconds", 60)),
+    new("growth", Battles.Growth, "spread with a quarter of the bots, then with all", ("bots", 2000), ("seconds", 60)),
+];
+
+if (Run.Parse(args, scenarios) is { } run) return run.Play();
+Console.Error.WriteLine("Usage: scripts/load SCENARIO [--OPTION NUMBER]...");
+foreach (Scenario scenario in scenarios) Console.Error.WriteLine(scenario.usage);
+return 2;

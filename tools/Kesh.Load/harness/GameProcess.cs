@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Diagnostics.Metrics;
+using System.Text.RegularExpressions;
+
+namespace Kesh.Load;
+
+/// <summary>The real executable in a process of its own, with its log and what its meter records.</summary>
+sealed class GameProcess : IDisposable
+{
+    readonly Run run;
+    readonly Process process;
+    readonly ConcurrentDictionary<string, Samples> timings = [];
+
+    /// <param name="home">Stands in for the user's application data.</param>
+    /// <param name="display">An X display to play on. Without one it is a dedicated server.</param>
+    public GameProcess(Run run, string gameFolder, string home, string? display = null)
+    {
+        this.run = run;
+        process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(gameFolder, "Kesh.dll")])
+        {
+            WorkingDirectory = home,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = home,
+                ["DISPLAY"] = display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
+            },
+        })!;
+        process.OutputDataReceived += (_, line) => Note(line.Data ?? "");
+        process.BeginOutputReadLine();
+    }
+
+    /// <summary>Every line of its log so far.</summary>
+    public ConcurrentQueue<string> log { get; } = [];
+
+    /// <summary>Waits until the server listens.</summary>
+    public int port => field != 0 ? field : field = AwaitLine(@"Listening on \S+ port (\d+)").Groups[1].Value.ToInt();
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The most memory that it has held at once.</summary>
+    public long peakMiB => Current().PeakWorkingSet64 >> 20;
+
+    public TimeSpan processorTime => Current().TotalProcessorTime;
+
+    public Samples this[Instrument timing] => Timing(timing.Name);
+
+    public Match AwaitLine(string pattern, double seconds = 60)
+    {
+        Match? Find() => log.Select(line => Regex.Match(line, pattern)).FirstOrDefault(match => match.Success);
+        run.Await($"'{pattern}' in the log", () => HasExited || Find() is not null, seconds);
+        if (HasExited) process.WaitForExit();
+        return Find() ?? throw new OperationCanceledException($"the game has ended:\n{string.Join('\n', log.TakeLast(10))}");
+    }
+
+    public void ForgetTimings()
+    {
+        foreach (Samples samples in timings.Values) samples.Clear();
+    }
+
+    /// <summary>Ends it as an operator would, and expects it to end well and to have logged no error.</summary>
+    public void Stop()
+    {
+        run.Expect(!HasExited, "the game ended by itself");
+        if (!HasExited) Process.Start("kill", ["-TERM", $"{process.Id}"]).WaitForExit();
+        run.Await("the game to stop", () => HasExited);
+        process.WaitForExit();
+        run.Expect(process.ExitCode == 0, $"the game ended with code {process.ExitCode}");
+        foreach (string line in log.Where(line => line.Split(' ') is [_, "error", ..])) run.Fail(line);
+    }
+
+    /// <summary>Ends it with no warning.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+
+    Samples Timing(string name) => timings.GetOrAdd(name, _ => new Samples());
+
+    void Note(string line)
+    {
+        if (line.Split(' ') is [StartupHook.mark, var name, var value]) Timing(name).Add(double.Parse(value));
+        else log.Enqueue(line);
+    }
+
+    Process Current()
+    {
+        if (HasExited) throw new OperationCanceledException("the game ended by itself");
+        process.Refresh();
+        return process;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Kesh.Load;
+
+/// <summary>A copy of the game with a fresh data folder, in a temporary folder that goes when this is disposed.</summary>
+sealed class Site : IDisposable
+{
+    readonly Run run;
+    readonly string root = Directory.CreateTempSubdirectory("kesh-load-").FullName;
+
+    /// <param name="settings">Lines for the server's settings.yaml. It always listens on a free port of loopback.</param>
+    public Site(Run run, params string[] settings)
+    {
+        this.run = run;
+        Copy(AppContext.BaseDirectory, gameFolder);
+        WriteSettings("server", ["listenAddress: 127.0.0.1", "port: 0", .. settings]);
+    }
+
+    /// <summary>The copy's own. Change what is in it before anything asks for <see cref="content"/>.</summary>
+    public string contentFolder => Path.Combine(gameFolder, "content");
+
+    public string dataFolder => DataFolderOf("server");
+
+    public string databasePath => Path.Combine(dataFolder, Database.databaseFile);
+
+    public Settings settings => field ??= Settings.Load(contentFolder, dataFolder);
+
+    public GameContent content => field ??= GameContent.Load(contentFolder, settings.map);
+
+    string gameFolder => Path.Combine(root, "game");
+
+    /// <summary>Opens the server's database in this process, to fill it or to read it while no server runs.</summary>
+    public World OpenDatabase()
+    {
+        var world = new World(content, settings, dataFolder, new MemoryTransport(), run);
+        world.database.Connect();
+        return world;
+    }
+
+    public GameProcess StartServer() => new(run, gameFolder, Path.Combine(root, "server"));
+
+    /// <summary>The game in a window, with a data folder of its own and that server first in its list.</summary>
+    public GameProcess StartClient(GameProcess server, string display)
+    {
+        WriteSettings("client", [$"serverList: [{{ name: Load, ip: 127.0.0.1, port: {server.port} }}]"]);
+        return new GameProcess(run, gameFolder, Path.Combine(root, "client"), display);
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    string DataFolderOf(string home) => Directory.CreateDirectory(Path.Combine(root, home, "Kesh")).FullName;
+
+    void WriteSettings(string home, string[] lines) =>
+        File.WriteAllLines(Path.Combine(DataFolderOf(home), "settings.yaml"), lines);
+
+    static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (FileSystemInfo entry in new DirectoryInfo(from).EnumerateFileSystemInfos())
+        {
+            string target = Path.Combine(to, entry.Name);
+            // The native libraries of every platform are most of the bytes.
+            if (entry.Name == "runtimes") Directory.CreateSymbolicLink(target, entry.FullName);
+            else if (entry is FileInfo file) file.CopyTo(target);
+            else Copy(entry.FullName, target);
+        }
+    }
+}

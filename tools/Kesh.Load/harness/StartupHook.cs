@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Diagnostics.Metrics;
+
+/// <summary>
+/// Runs inside the game's process, before its Main, and prints what the game's meter records. The runtime looks for
+/// this name outside any namespace.
+/// </summary>
+static class StartupHook
+{
+    /// <summary>Begins each line. An instrument's name and a value follow.</summary>
+    public const string mark = "measured";
+
+    public static void Initialize()
+    {
+        var recorded = new ConcurrentQueue<(string name, double value)>();
+        var listener = new MeterListener();
+        listener.InstrumentPublished = (instrument, _) =>
+        {
+            if (instrument.Meter.Name == "Kesh") listener.EnableMeasurementEvents(instrument);
+        };
+        listener.SetMeasurementEventCallback<double>((instrument, value, _, _) => recorded.Enqueue((instrument.Name, value)));
+        listener.Start();
+        new Thread(() => Print(recorded)) { IsBackground = true }.Start();
+        new Thread(EndWithTheTool) { IsBackground = true }.Start();
+    }
+
+    static void Print(ConcurrentQueue<(string name, double value)> recorded)
+    {
+        while (true)
+        {
+            while (recorded.TryDequeue(out var next)) Console.WriteLine($"{mark} {next.name} {next.value}");
+            Thread.Sleep(100);
+        }
+    }
+
+    // The pipe closes even when the tool is killed, so no game is ever left behind.
+    static void EndWithTheTool()
+    {
+        Console.OpenStandardInput().CopyTo(Stream.Null);
+        Process.GetCurrentProcess().Kill();
+    }
+}

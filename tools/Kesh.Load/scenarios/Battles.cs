@@ -1,0 +1,80 @@
+using static Kesh.Load.Samples;
+
+namespace Kesh.Load;
+
+/// <summary>The scenarios in which hunters fight in a wilderness while the server's ticks are timed.</summary>
+static class Battles
+{
+    const double tilesPerBot = 500, warmUpSeconds = 3;
+    const int monstersPerBot = 2;
+
+    // Less than one cell of the observer grid across, so that from anywhere one sees everything.
+    const int crowdSide = 32, crowdMonsters = 100;
+
+    public sealed record Figures(
+        int players, double tickP50Ms, double tickP99Ms, double commandP99Ms, long rssMiB, int dropped,
+        double tickMeanMs, double tickMaxMs, double saveMs, double serverCores, int kills);
+
+    public static Figures Spread(Run run) => Spread(run, run["bots"]);
+
+    public static Figures Crowd(Run run) =>
+        Fight(run, run["bots"], new Wilderness(crowdSide, crowdMonsters), secondsBetweenLines: 10, allInView: true);
+
+    public static object Growth(Run run)
+    {
+        Figures small = Spread(run, Math.Max(run["bots"] / 4, 1)), large = Spread(run, run["bots"]);
+        return new { ratio = Rounded(large.tickMeanMs / small.tickMeanMs), small, large };
+    }
+
+    static Figures Spread(Run run, int bots) => Fight(run, bots,
+        new Wilderness((int)Math.Sqrt(bots * tilesPerBot), bots * monstersPerBot), secondsBetweenLines: 60, allInView: false);
+
+    static Figures Fight(Run run, int count, Wilderness wilderness, double secondsBetweenLines, bool allInView)
+    {
+        // As shipped, unless the run is too short to be sure of a save.
+        using var site = new Site(run, $"saveInterval: {Math.Min(new Settings().saveInterval, run["seconds"] * 0.9)}");
+        wilderness.ReplaceMapOf(site);
+        TiledMap map = site.content.map;
+        run.Say($"a map of {map.width} x {map.height} with {map.blocked.Count} obstacles and " +
+            $"{map.objects.Count(mark => mark.kind == "Monster")} monsters");
+
+        var (random, tally) = (new Random(3), new Tally());
+        Hunter[] hunters =
+        [
+            .. Veterans.Store(site, Enumerable.Range(0, count).Select(_ => Wilderness.OpenSpot(site.content.navMesh, map.bounds, random)))
+                .Select(name => new Hunter(run, site, name, tally, map.bounds, secondsBetweenLines)),
+        ];
+        using GameProcess server = site.StartServer();
+        using var crew = new Crew(run, hunters, server.port);
+        crew.AwaitJoined();
+        run.Wait(warmUpSeconds);
+
+        Figures figures = Measure(run, server, crew, tally);
+        run.Say($"a bot sees {hunters.Average(hunter => hunter.sight!.playersInView):0} others " +
+            $"and has read {hunters.Average(hunter => hunter.sight!.bytesRead) / 1024:0} KiB");
+        run.Expect(!allInView || hunters.All(hunter => hunter.sight!.playersInView == count - 1), "not all see each other");
+        run.Expect(tally is { blowsDealt: > 0, blowsTaken: > 0, kills: > 0 }, "there was no fighting");
+        run.Expect(tally.commandMs.count > 0, "no command was answered");
+        run.Expect(server[Timings.save].count > 0, "there was no save");
+        crew.ExpectNobodyDropped();
+        server.Stop();
+        return figures;
+    }
+
+    static Figures Measure(Run run, GameProcess server, Crew crew, Tally tally)
+    {
+        (int seconds, Samples ticks) = (run["seconds"], server[Timings.tick]);
+        (TimeSpan worked, double played) = (server.processorTime, crew.secondsPlayed);
+        server.ForgetTimings();
+        tally.Clear();
+        run.Wait(seconds, () => $"tick ms: {ticks}; command ms: {tally.commandMs}; {server.peakMiB} MiB");
+
+        run.Say($"{(double)ticks.count / seconds:0.0} ticks a second; " +
+            $"the bots kept {(crew.secondsPlayed - played) / seconds:0%} of their pace; {tally}");
+        return new Figures(
+            crew.playing, Rounded(ticks.Percentile(50)), Rounded(ticks.Percentile(99)),
+            Rounded(tally.commandMs.Percentile(99)), server.peakMiB, crew.dropped,
+            Rounded(ticks.mean), Rounded(ticks.Percentile(100)), Rounded(server[Timings.save].mean),
+            Rounded((server.processorTime - worked).TotalSeconds / seconds), tally.kills);
+    }
+}
