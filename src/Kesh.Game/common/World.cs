@@ -19,6 +19,7 @@ public sealed class World : NetworkScene, IDisposable
         manager = new NetworkManagerKesh(this, transport);
         leaderboard = new Leaderboard(this);
         manager.PlayersSaved += leaderboard.Refresh;
+        manager.PlayersSaved += database.CreditOrdersOfEveryone;
     }
 
     public GameContent content { get; }

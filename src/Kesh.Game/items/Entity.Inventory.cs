@@ -34,6 +34,20 @@ public abstract partial class Entity
         return false;
     }
 
+    /// <summary>Whether the stacks fit together, not just each by itself.</summary>
+    public bool InventoryCanAddAll(IEnumerable<ItemSlot> stacks)
+    {
+        long slotsNeeded = 0;
+        foreach (var equal in stacks.GroupBy(stack => stack.item, stack => (long)stack.amount))
+        {
+            (Item item, long rest) = (equal.Key, equal.Sum());
+            foreach (ItemSlot slot in inventory)
+                if (slot.Holds(item)) rest -= Math.Max(item.maxStack - slot.amount, 0);
+            if (rest > 0) slotsNeeded += (rest + item.maxStack - 1) / item.maxStack;
+        }
+        return slotsNeeded <= InventorySlotsFree();
+    }
+
     /// <summary>Adds all of them or none.</summary>
     public bool InventoryAdd(Item item, int amount) => InventoryCanAdd(item, amount) && PourIntoInventory(item, amount);
 

@@ -106,6 +106,7 @@ public sealed partial class NetworkManagerKesh
         world.server.AddPlayer(client, player);
         hooks.OnServerCharacterSelect_?.Invoke(account, player, client, message);
         hooks.PlayerAdded_?.Invoke(account, player, client, message.index);
+        player.ProcessCoinOrders();
     }
 
     /// <summary>The name at that place of the client's list. When there is none, the client is told so.</summary>

@@ -49,6 +49,7 @@ public sealed partial class NetworkManagerKesh
     void OnServerDisconnect(NetworkConnection client)
     {
         leaving.Add(client);
+        PlayerOf(client)?.EndTrade();
         world.timers.After(PlayerOf(client)?.remainingLogoutTime ?? 0, () => DoServerDisconnect(client));
     }
 

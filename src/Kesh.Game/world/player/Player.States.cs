@@ -13,6 +13,10 @@ public sealed partial class Player
 
     bool EventMoveStart => state != State.moving && IsMoving();
 
+    bool EventTradeStarted => tradePartner is not null;
+
+    bool EventTradeDone => tradePartner is not { IsAlive: true } partner || target != partner;
+
     [Command]
     void CmdRespawn() => cmdEvents |= Request.Respawn;
 
@@ -44,6 +48,7 @@ public sealed partial class Player
             State.moving => UpdateServer_MOVING(),
             State.casting => UpdateServer_CASTING(),
             State.stunned => State.idle,
+            State.trading => UpdateServer_TRADING(),
             State.crafting => UpdateServer_CRAFTING(),
             _ => InvalidState(),
         };
@@ -56,6 +61,7 @@ public sealed partial class Player
             (target, useAutoSkill) = (null, -1);
             return State.idle;
         }
+        if (EventTradeStarted) return StartTrading();
         if (Take(Request.Craft)) return StartCrafting();
         // A running player stands for a tick between two reports, so a first step must not cancel a skill request.
         if (EventMoveStart) return State.moving;
@@ -75,6 +81,7 @@ public sealed partial class Player
             CancelCastSkill();
             return State.idle;
         }
+        if (EventTradeStarted) return StartTrading();
         if (Take(Request.Craft)) return StartCrafting();
         // A request that cannot be met yet stands: the target may come into range, and a rider will stop.
         if (EventSkillRequest && !IsMounted() && TryStartRequestedSkill()) return State.casting;
@@ -89,8 +96,17 @@ public sealed partial class Player
             UseNextTargetIfAny();
             return State.idle;
         }
+        if (EventTradeStarted) return StartTrading();
         if (!EventSkillFinished) return Ignoring(Request.Craft | Request.Respawn);
         FinishRequestedSkill();
+        return State.idle;
+    }
+
+    string UpdateServer_TRADING()
+    {
+        if (EventMoveStart) rubberbanding.ResetMovement();
+        if (!Take(Request.CancelAction) && !EventTradeDone) return Ignoring(Request.Craft | Request.Respawn);
+        LeaveTrade();
         return State.idle;
     }
 
@@ -115,6 +131,20 @@ public sealed partial class Player
         return State.dead;
     }
 
+    string StartTrading()
+    {
+        AbandonCast();
+        if (IsMoving()) rubberbanding.ResetMovement();
+        (target, nextTarget) = (tradePartner, null);
+        return State.trading;
+    }
+
+    void LeaveTrade()
+    {
+        EndTrade();
+        TradeCleanup(); // the partner may be gone already
+    }
+
     string StartCrafting()
     {
         CancelCastSkill();
@@ -125,6 +155,7 @@ public sealed partial class Player
     string Die()
     {
         bool wasCasting = state == State.casting;
+        if (state == State.trading) LeaveTrade();
         OnDeath();
         if (wasCasting) UseNextTargetIfAny();
         return State.dead;
@@ -132,6 +163,7 @@ public sealed partial class Player
 
     string GetStunned()
     {
+        if (state == State.trading) LeaveTrade();
         if (state == State.casting)
         {
             AbandonCast();

@@ -6,8 +6,6 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     /// <summary>The element, village or animal of a character that has none yet.</summary>
     public const string none = "none";
 
-    const int tradeOfferSlots = 6;
-
     public new PlayerTemplate template => (PlayerTemplate)base.template;
 
     public PlayerChat chat { get; private set; } = null!;
@@ -67,7 +65,9 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     /// <summary>Puts the character somewhere else at once, on the server and for its owner.</summary>
     public void Warp(Vector2 to)
     {
-        if (agent.Warp(to)) rubberbanding.ResetMovement();
+        if (!agent.Warp(to)) return;
+        rubberbanding.ResetMovement();
+        if (isServer) EndTrade();
     }
 
     public void LateTick()
@@ -97,7 +97,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     protected override void OnServerBegin()
     {
         base.OnServerBegin();
-        tradeOfferItems.AddRange(Enumerable.Repeat(-1, tradeOfferSlots));
+        tradeOfferItems.AddRange(Enumerable.Repeat(notOffered, tradeOfferSlots));
         world.leaderboard.ShowTo(this);
         hooks.ServerBegin_?.Invoke(this);
     }

@@ -61,6 +61,7 @@ public sealed partial class PlayerTemplate : EntityTemplate
     {
         base.Validate(complain);
         ValidateTaughtSkills(complain);
+        ValidateEconomy(complain);
         if (maxLevel < level) complain("maxLevel cannot be below the starting level");
         if (_experienceMax < 0) complain("_experienceMax cannot be negative");
         if (inventorySize < 1 || storageSize < 1) complain("inventorySize and storageSize must be at least 1");

@@ -1,0 +1,74 @@
+namespace Kesh.Game;
+
+// Accepting a trade. The second acceptance carries it out, for both sides or for neither.
+public sealed partial class Player
+{
+    public bool IsTradeOfferStillValid() =>
+        RequireServer() && gold >= tradeOfferGold && coins >= tradeOfferCoin
+        && offeredIndices.All(IsInventorySlotTradable)
+        && (tradeStatus == TradeStatus.Free || offeredStacks.SequenceEqual(lockedOffer));
+
+    public int TradeOfferItemSlotAmount() => RequireServer() ? offeredIndices.Count() : 0;
+
+    /// <summary>The slots of one's own offer are emptied first, so only the surplus needs room.</summary>
+    public int InventorySlotsNeededForTrade() => RequireServer() && target is Player other
+        ? Math.Max(other.TradeOfferItemSlotAmount() - TradeOfferItemSlotAmount(), 0)
+        : 0;
+
+    [Command]
+    void CmdTradeOfferAccept()
+    {
+        if (!IsTrading || tradeStatus != TradeStatus.Locked) return;
+        if (tradePartner is not { IsTrading: true, tradeStatus: not TradeStatus.Free } partner) return;
+        // The state turns to dead only a tick after the last blow.
+        if (!IsAlive || !partner.IsAlive) return;
+
+        tradeStatus = TradeStatus.Accepted;
+        if (partner.tradeStatus == TradeStatus.Locked)
+        {
+            world.log.LogInformation("first accept by {Name}", name);
+            return;
+        }
+        world.log.LogInformation("second accept by {Name}", name);
+        if (!IsTradeOfferStillValid() || !partner.IsTradeOfferStillValid())
+            world.log.LogInformation("trade canceled (invalid offer)");
+        else if (HasRoomForOfferOf(partner) && partner.HasRoomForOfferOf(this))
+            world.database.TryExchange(() => SwapOffersWith(partner), this, partner);
+        EndTrade();
+    }
+
+    bool HasRoomForOfferOf(Player partner) =>
+        InventorySlotsFree() >= InventorySlotsNeededForTrade()
+        && (gold - tradeOfferGold).HasRoomFor(partner.tradeOfferGold);
+
+    bool SwapOffersWith(Player partner)
+    {
+        GiveUpOffer();
+        partner.GiveUpOffer();
+        if (!TakeOfferOf(partner) || !partner.TakeOfferOf(this))
+        {
+            world.log.LogWarning("item trade problem");
+            return false;
+        }
+        world.database.RegistrationTrades(name, partner.name, tradeOfferGold.Plus(partner.tradeOfferGold));
+        return true;
+    }
+
+    void GiveUpOffer()
+    {
+        gold -= tradeOfferGold;
+        foreach (int index in offeredIndices) inventory[index] = default;
+    }
+
+    bool TakeOfferOf(Player partner)
+    {
+        gold += partner.tradeOfferGold;
+        foreach (ItemSlot stack in partner.lockedOffer)
+        {
+            int free = FindFreeInventorySlot();
+            if (free == -1) return false;
+            inventory[free] = stack;
+        }
+        return true;
+    }
+}
