@@ -20,6 +20,12 @@ public interface IScreen
 
     void AddChatMessage(ChatMessage message);
 
+    /// <summary>Why a lot could not be bought.</summary>
+    void ShowAuctionAnswer(int message);
+
+    /// <summary>Somebody has bought one of the player's lots.</summary>
+    void AnnounceAuctionSale();
+
     /// <summary>Floats a number, or a word in markup, up from a point of the world.</summary>
     void ShowDamage(Vector2 at, string text, DamageType type, bool isMana);
 
@@ -45,6 +51,10 @@ public class BlankScreen : IScreen
     public virtual void ShowPopup(string text) { }
 
     public virtual void AddChatMessage(ChatMessage message) { }
+
+    public virtual void ShowAuctionAnswer(int message) { }
+
+    public virtual void AnnounceAuctionSale() { }
 
     public virtual void ShowDamage(Vector2 at, string text, DamageType type, bool isMana) { }
 

@@ -34,6 +34,8 @@ public sealed record Settings : IValidated
     /// <summary>The name of the advertisement that is shown after a respawn; empty for none.</summary>
     public string adUnitId { get; init; } = "";
 
+    public AuctionSettings auction { get; init; } = new();
+
     /// <summary>Below the content folder.</summary>
     public string map { get; init; } = "maps/world.tmj";
 

@@ -16,6 +16,7 @@ public sealed class World : NetworkScene, IDisposable
             new NavMeshPathfindingIterationsPerFrame { iterations = settings.pathfindingIterationsPerFrame });
         database = new Database(this, dataFolder);
         guildSystem = new GuildSystem(this);
+        auctionHouse = new AuctionHouse(this);
         manager = new NetworkManagerKesh(this, transport);
         leaderboard = new Leaderboard(this);
         manager.PlayersSaved += leaderboard.Refresh;
@@ -27,6 +28,7 @@ public sealed class World : NetworkScene, IDisposable
     public Hooks hooks { get; } = new();
     public Database database { get; }
     public GuildSystem guildSystem { get; }
+    public AuctionHouse auctionHouse { get; }
     public NetworkManagerKesh manager { get; }
     public Leaderboard leaderboard { get; }
     public IScreen screen { get; set; } = new BlankScreen();

@@ -41,12 +41,12 @@ public sealed partial class Database
 
     sealed class Belongings(Player player)
     {
-        readonly (long gold, long coins) purse = (player.gold, player.coins);
+        readonly (long gold, long bank, long coins) purse = (player.gold, player.goldBank, player.coins);
         readonly ItemSlot[] inventory = [.. player.inventory];
 
         public void Restore()
         {
-            (player.gold, player.coins) = purse;
+            (player.gold, player.goldBank, player.coins) = purse;
             for (int i = 0; i < inventory.Length; i++) player.inventory[i] = inventory[i];
         }
     }

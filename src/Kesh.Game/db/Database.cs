@@ -15,6 +15,9 @@ public sealed partial class Database(World world, string dataFolder)
     SQLiteConnection? opened;
     PreparedStatements? prepared;
 
+    /// <summary>Runs once the open transaction is on disk, and never if it is rolled back.</summary>
+    Action? onCommit;
+
     public string path { get; } = Path.Combine(dataFolder, databaseFile);
 
     public IReadOnlyList<string> staffLevel2Accounts => world.settings.gameMasterAccounts;
@@ -90,6 +93,7 @@ public sealed partial class Database(World world, string dataFolder)
         }
         Execute("BEGIN IMMEDIATE");
         guildsWritten.Clear();
+        onCommit = null;
         try
         {
             work();
@@ -101,6 +105,7 @@ public sealed partial class Database(World world, string dataFolder)
             if (prepared!.IsInTransaction) Execute("ROLLBACK");
             throw;
         }
+        onCommit?.Invoke();
     }
 
     void EnsureTables()

@@ -5,4 +5,7 @@ namespace Kesh.Game;
 [Wire]
 public readonly partial record struct syncAuctionStr(
     int id, string? owner, string? dateRegistration, string? buyer, string? dateBuy, bool getMoney,
-    string? category, string? subcategory, int level, long price, ItemSlot itemslot);
+    string? category, string? subcategory, int level, long price, ItemSlot itemslot)
+{
+    public bool IsSold => !string.IsNullOrEmpty(buyer);
+}

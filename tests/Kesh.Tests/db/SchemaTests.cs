@@ -30,6 +30,11 @@ public class SchemaTests
         "character_guild: character varchar key, guild varchar, rank integer",
         "guild_info: name varchar key, notice varchar, gold integer, warName varchar, killsWar integer, " +
         "deathWar integer, dateTimeWar float",
+        "character_auction: id integer key, owner varchar, dateRegistration bigint, buyer varchar, dateBuy bigint, " +
+        "getMoney integer, category varchar, subcategory varchar, level integer, price integer, item varchar, " +
+        "amount integer, summonedHealth integer, summonedLevel integer, summonedExperience integer, " +
+        "durability integer, upgradeHoles integer, upgrade integer, upgradeInd varchar",
+        "character_auction_favorites: owner varchar, name varchar",
     ];
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     public new PlayerTemplate template => (PlayerTemplate)base.template;
 
     public PlayerChat chat { get; private set; } = null!;
+    public PlayerAuction auction { get; private set; } = null!;
     public NetworkNavMeshAgentRubberbanding2D rubberbanding { get; private set; } = null!;
 
     /// <summary>Known to the server only.</summary>
@@ -79,7 +80,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     }
 
     /// <summary>Makes the next rate-limited request wait, whether or not this one may go ahead.</summary>
-    bool TryRiskyAction(float wait)
+    internal bool TryRiskyAction(float wait)
     {
         bool allowed = canUseThis();
         nextRiskyActionTime = now + wait;
@@ -90,6 +91,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     {
         base.OnCreate();
         chat = sceneObject.Get<PlayerChat>()!;
+        auction = sceneObject.Get<PlayerAuction>()!;
         rubberbanding = sceneObject.Get<NetworkNavMeshAgentRubberbanding2D>()!;
         hooks.Create_?.Invoke(this);
     }

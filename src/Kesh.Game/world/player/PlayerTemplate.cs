@@ -54,8 +54,8 @@ public sealed partial class PlayerTemplate : EntityTemplate
     public BuffSkill? murdererBuff { get; init; }
     public BuffSkill? killerBuff { get; init; }
 
-    public override Player Instantiate(World world, Vector2 position) =>
-        Assemble(world, position, new NetworkNavMeshAgentRubberbanding2D(), new Player(this), new PlayerChat());
+    public override Player Instantiate(World world, Vector2 position) => Assemble(world, position,
+        new NetworkNavMeshAgentRubberbanding2D(), new Player(this), new PlayerChat(), new PlayerAuction());
 
     protected override void Validate(Action<string> complain)
     {

@@ -1,0 +1,55 @@
+namespace Kesh.Game;
+
+public sealed partial class PlayerAuction
+{
+    /// <summary>The server's answers to a purchase that failed.</summary>
+    public const int notEnoughGold = 0, alreadySold = 1;
+
+    enum Outcome { Refused, TooDear, Gone, Bought }
+
+    /// <param name="str">Only its id counts: the price and the goods are read from the file.</param>
+    /// <param name="searchMode">With the last two arguments, the search to repeat afterwards.</param>
+    [Command]
+    void CmdAuctionBuyItem(syncAuctionStr str, string searchMode, int sort, string itemname, string level)
+    {
+        if (!IsAtAuctioneer) return;
+        (Outcome outcome, string? owner) = (Outcome.Refused, null);
+        bool bought = database.TryExchange(() => (outcome = Buy(str.id, out owner)) == Outcome.Bought, player);
+
+        if (outcome == Outcome.TooDear) Send.RpcAuctionSendInfoMessage(notEnoughGold);
+        if (!bought && outcome != Outcome.Gone) return;
+        if (searchMode == "byName") CmdAuctionSearchItemsByName(itemname);
+        else if (str.itemslot.item.template.found is { } data)
+            CmdAuctionSearchItemsByCategory(data.Group, data.subGroup, level);
+
+        if (bought) world.FindPlayerByName(owner)?.auction.AnnounceSale();
+        else Send.RpcAuctionSendInfoMessage(alreadySold);
+    }
+
+    [TargetRpc]
+    void RpcAuctionSendInfoMessage(int message) => world.screen.ShowAuctionAnswer(message);
+
+    [TargetRpc]
+    void RpcAuctionPlaySoundNewEvent() => world.screen.AnnounceAuctionSale();
+
+    Outcome Buy(int id, out string? owner)
+    {
+        Database.character_auction? lot = database.CheckItem(id);
+        owner = lot?.owner;
+        if (lot is null) return Outcome.Gone;
+        if (owner == player.name) return Outcome.Refused;
+        if (player.gold < lot.price) return Outcome.TooDear;
+        if (lot.Goods(world.content) is not { amount: > 0 } goods) return Outcome.Refused;
+        if (!player.InventoryAdd(goods.item, goods.amount)) return Outcome.Refused;
+
+        player.gold -= lot.price;
+        database.BuyItem(player.name, id);
+        return Outcome.Bought;
+    }
+
+    void AnnounceSale()
+    {
+        ReloadMyItems();
+        Send.RpcAuctionPlaySoundNewEvent();
+    }
+}

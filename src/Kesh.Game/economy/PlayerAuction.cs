@@ -1,0 +1,92 @@
+using SQLite;
+
+namespace Kesh.Game;
+
+/// <summary>A player's dealings with the auction house. The lots live in the database; the lists only show them.</summary>
+public sealed partial class PlayerAuction : NetworkBehaviourNonAlloc
+{
+    public const int maxFavorites = 30;
+
+    [Synced] public SyncListAuction myItems { get; } = new();
+
+    /// <summary>What the last search found.</summary>
+    [Synced] public SyncListAuction allItems { get; } = new();
+
+    /// <summary>Names of items to search for.</summary>
+    [Synced] public SyncListString favorites { get; } = new();
+
+    public Player player { get; private set; } = null!;
+
+    /// <summary>On the client: the slot of the inventory that is about to be listed, or -1.</summary>
+    public int registrationIndex { get; set; } = -1;
+
+    public override bool ownerOnly => true;
+
+    /// <summary>The version of <see cref="favorites"/> that the file holds.</summary>
+    internal int? savedFavoritesVersion { get; set; }
+
+    bool IsAtAuctioneer => player.IsAtNpc(npc => npc.auction);
+
+    AuctionSettings settings => world.settings.auction;
+
+    Database database => world.database;
+
+    public bool CanList(int inventoryIndex) => player.inventory.HasIndex(inventoryIndex)
+        && player.inventory[inventoryIndex] is { amount: > 0, item: { data.auction: true, IsSummoned: false } };
+
+    public bool CanAddFavorite(string itemName) =>
+        favorites.Count < maxFavorites && world.content.Find<ScriptableItem>(itemName) is not null;
+
+    public void OnDragAndDrop_InventorySlot_AuctionSlot(int from)
+    {
+        if (CanList(from)) registrationIndex = from;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        player = sceneObject.Get<Player>()!;
+    }
+
+    [Command]
+    void CmdLoadAuction()
+    {
+        if (!IsAtAuctioneer) return;
+        ChargeForScan();
+        ReloadMyItems();
+    }
+
+    [Command]
+    void CmdAuctionAddFavorite(string itemname)
+    {
+        if (IsAtAuctioneer && CanAddFavorite(itemname)) favorites.Add(itemname);
+    }
+
+    [Command]
+    void CmdAuctionRemoveFavorite(int index)
+    {
+        if (IsAtAuctioneer && favorites.HasIndex(index)) favorites.RemoveAt(index);
+    }
+
+    void ReloadMyItems() => Read(() => database.CharacterLoadAuction(player));
+
+    /// <summary>A file that cannot be read leaves a list out of date, which is no reason to drop the player.</summary>
+    void Read(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (SQLiteException error)
+        {
+            world.log.LogError("reading the auctions for {Name} failed: {Reason}", player.name, error.Message);
+        }
+    }
+
+    void ChargeForScan()
+    {
+        const int leastTicks = 3, lotsPerTick = 5000;
+        connectionToClient?.Throttle(leastTicks);
+        Read(() => connectionToClient?.Throttle(database.LotsEverListed() / lotsPerTick));
+    }
+}
