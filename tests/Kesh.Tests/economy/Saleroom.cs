@@ -1,0 +1,74 @@
+using SQLite;
+
+namespace Kesh.Tests;
+
+/// <summary>An auctioneer, with Ann who has ten pots to sell and Bob who has 1000 gold.</summary>
+sealed class Saleroom : IDisposable
+{
+    Npc auctioneer;
+
+    public Saleroom(AuctionSettings? terms = null)
+    {
+        realm = new TestRealm(new Settings { auction = terms ?? new AuctionSettings() });
+        auctioneer = realm.Spawn<Npc>("Bazaar Keeper", Vector2.UnitX);
+        (ann, bob) = (Enter("Ann", gold: 0), Enter("Bob", gold: 1000));
+        ann.OnServer.StartVip();
+        realm.Give(ann, "Clay Pot", 10);
+        realm.server.database.CharacterSaveMany([ann.OnServer, bob.OnServer], online: true);
+    }
+
+    public TestRealm realm { get; }
+    public TestClient ann { get; }
+    public TestClient bob { get; }
+
+    /// <summary>What the two of them carry, and the state of every lot in the file.</summary>
+    public string Ledger()
+    {
+        using SQLiteConnection file = realm.OpenDatabase();
+        return string.Join(" | ", [
+            .. new[] { ann, bob }.Select(client => $"{client.OnServer.gold}g {client.OnServer.inventory.Layout()}".Trim()),
+            .. file.QueryScalars<string>(
+                "SELECT amount || iif(getMoney, ' paid', ifnull(' to ' || buyer, ' on offer')) FROM character_auction")]);
+    }
+
+    public TestClient Enter(string name, long gold)
+    {
+        TestClient client = realm.Join(name, gold, at: Vector2.Zero);
+        client.Target(auctioneer);
+        return client;
+    }
+
+    /// <summary>Sends a command, and waits until the sender is heard again.</summary>
+    public void Do(TestClient client, Action<PlayerAuction> send)
+    {
+        client.OnServer.nextRiskyActionTime = 0;
+        send(client.Player.auction);
+        realm.Run(0.6);
+    }
+
+    public void List(int amount = 5, int price = 300, int slot = 0) =>
+        Do(ann, auction => auction.Send.CmdRegistrationNewItemOnAuction(slot, amount, price));
+
+    public void Withdraw(TestClient client) => Do(client, auction => auction.Send.CmdAuctionUnregisterItem(1));
+
+    public void Buy(TestClient client) => Do(client, auction => auction.Buy(1));
+
+    public void Collect(int id = 1)
+    {
+        Do(ann, auction => auction.Send.CmdLoadAuction());
+        Do(ann, auction => auction.Send.CmdAuctionGetGold(id, 0));
+    }
+
+    public void Crash()
+    {
+        realm.Restart(crash: true);
+        auctioneer = realm.Spawn<Npc>("Bazaar Keeper", Vector2.UnitX);
+        foreach (TestClient client in (TestClient[])[ann, bob])
+        {
+            client.ComeBack(client.account);
+            client.Target(auctioneer);
+        }
+    }
+
+    public void Dispose() => realm.Dispose();
+}
