@@ -1,0 +1,33 @@
+namespace Kesh;
+
+public sealed class UIGuildInvite() : RequestWindow("Guild Invitation", new Placement(Anchor.Centre, y: 40))
+{
+    protected override string sender => player.guildInviteFrom;
+
+    protected override string request => "invites you to join a guild.";
+
+    protected override void Accept() => player.Send.CmdGuildInviteAccept();
+
+    protected override void Decline() => player.Send.CmdGuildInviteDecline();
+}
+
+/// <summary>Shows an offer of war. On the side that made the offer it also confirms the acceptance, unasked.</summary>
+public sealed class UIGuildWars() : RequestWindow("Guild War", new Placement(Anchor.Centre, y: 40))
+{
+    protected override string sender => player.guildWarFrom;
+
+    protected override string request { get; } =
+        $"declares war on your guild. It costs each treasury {GuildSystem.WarPrice} gold and lasts a day at most. " +
+        $"The first to {GuildSystem.WarKills} kills wins {GuildSystem.WarReward} gold.";
+
+    protected override void Accept() => player.Send.CmdGuildWarAccept();
+
+    protected override void Decline() => player.Send.CmdGuildWarDecline();
+
+    internal override void Update()
+    {
+        if (world.localPlayer is { guildWarBack: not "", guild.IsAtWar: false })
+            player.Send.CmdGuildWarAcceptSender(player.guildWarBack);
+        base.Update();
+    }
+}
