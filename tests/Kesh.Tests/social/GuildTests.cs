@@ -121,7 +121,8 @@ public class GuildTests
         realm.FoundGuild("Owls", all[0], treasury: 500, all[1]);
         realm.server.manager.SavePlayers();
         TestClient client = all.Single(one => one.account == who);
-        client.Do(player => (paysIn ? (Action<long>)player.Send.CmdGuildOfferGold : player.Send.CmdGuildWithGold)(amount));
+        if (paysIn) client.Do(player => player.Send.CmdGuildOfferGold(amount));
+        else client.Do(player => player.Send.CmdGuildWithGold(amount));
         Assert.Equal((purse, treasury), (client.Player.gold, all[0].Player.guild.Gold));
 
         Restart(realm, crash: true, all);
@@ -147,7 +148,8 @@ public class GuildTests
         TestClient ann = realm.Join("Ann");
         realm.FoundGuild("Owls", ann);
         string longest = new('x', 30);
-        foreach ((double wait, string notice) in new[] { (0, longest), (4, "a"), (4, "b"), (6, longest + "c"), (6, "d\n") })
+        (int, string)[] attempts = [(0, longest), (4, "a"), (4, "b"), (6, longest + "c"), (6, "d\n")];
+        foreach ((int wait, string notice) in attempts)
         {
             realm.Skip(wait);
             ann.Do(player => player.Send.CmdSetGuildNotice(notice));
@@ -220,7 +222,8 @@ public class GuildTests
         other.Execute("COMMIT");
 
         Assert.Equal(before, realm.server.guildSystem.guilds.Values);
-        Assert.Equal(["Owls", "Owls", "Crows", null], new[] { ann, bob, cat, dan }.Select(one => one.Player.guild.name));
+        Assert.Equal(["Owls", "Owls", "Crows", null],
+            new[] { ann, bob, cat, dan }.Select(client => client.Player.guild.name));
         Assert.Equal((100, 10_000), (ann.Player.gold, dan.Player.gold));
         Assert.DoesNotContain("Guild name invalid!", dan.screen.chatTexts);
     }

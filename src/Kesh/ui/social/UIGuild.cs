@@ -3,7 +3,7 @@ namespace Kesh;
 /// <summary>The player's guild: its members, its notice, its treasury and its war.</summary>
 public sealed class UIGuild() : PlayerWindow("Guild", new Placement(Anchor.Left, x: 40, y: -10), Keys.G)
 {
-    const int width = 440, digitsOfAFortune = 19;
+    const int width = 468, digitsOfAFortune = 19;
 
     TextField noticeInput = null!;
     bool editsNotice;
