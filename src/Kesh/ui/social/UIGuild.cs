@@ -3,7 +3,7 @@ namespace Kesh;
 /// <summary>The player's guild: its members, its notice, its treasury and its war.</summary>
 public sealed class UIGuild() : PlayerWindow("Guild", new Placement(Anchor.Left, x: 40, y: -10), Keys.G)
 {
-    const int width = 468, digitsOfAFortune = 19;
+    const int width = 468;
 
     TextField noticeInput = null!;
     bool editsNotice;
@@ -69,8 +69,8 @@ public sealed class UIGuild() : PlayerWindow("Guild", new Placement(Anchor.Left,
 
     Widget Treasury()
     {
-        TextField gift = DigitField(limit: digitsOfAFortune).Wide(112).Named("donation");
-        TextField draft = DigitField(limit: digitsOfAFortune).Wide(112).Named("withdrawal");
+        TextField gift = DigitField(limit: TownLayout.digitsOfAFortune).Wide(112).Named("donation");
+        TextField draft = DigitField(limit: TownLayout.digitsOfAFortune).Wide(112).Named("withdrawal");
         return Column(
             Row(Label("Treasury"), Spacer(), Gold(() => guild.Gold).Named("treasury")),
             Row(

@@ -6,4 +6,6 @@ static class TownLayout
     public static readonly Placement beside = new(Anchor.Left, x: 40, y: -30);
 
     public const string goldIcon = "sprites/icons/items/gold.png";
+
+    public const int digitsOfAFortune = 19;
 }
