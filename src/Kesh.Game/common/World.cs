@@ -18,6 +18,7 @@ public sealed class World : NetworkScene, IDisposable
         guildSystem = new GuildSystem(this);
         auctionHouse = new AuctionHouse(this);
         manager = new NetworkManagerKesh(this, transport);
+        partySystem = new PartySystem(this);
         leaderboard = new Leaderboard(this);
         manager.PlayersSaved += leaderboard.Refresh;
         manager.PlayersSaved += database.CreditOrdersOfEveryone;
@@ -30,6 +31,7 @@ public sealed class World : NetworkScene, IDisposable
     public GuildSystem guildSystem { get; }
     public AuctionHouse auctionHouse { get; }
     public NetworkManagerKesh manager { get; }
+    public PartySystem partySystem { get; }
     public Leaderboard leaderboard { get; }
     public IScreen screen { get; set; } = new BlankScreen();
 

@@ -22,5 +22,5 @@ public sealed partial class Player
         if (MayConjure(itemSlot)) AddSlotToInventory(itemSlot);
     }
 
-    bool MayConjure(ItemSlot slot) => banList == 2 && slot is { amount: >= 0, item.template.found: not null };
+    bool MayConjure(ItemSlot slot) => IsGameMaster && slot is { amount: >= 0, item.template.found: not null };
 }

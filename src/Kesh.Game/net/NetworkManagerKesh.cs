@@ -75,6 +75,7 @@ public sealed partial class NetworkManagerKesh
     public void StartServer()
     {
         world.database.Connect();
+        world.partySystem.Clear();
         world.server.Start(transport, world.settings.maxConnections);
         foreach (MapFeature feature in world.content.features)
             if (feature.PlaceIn(world) is { } placed) scenery.Add(placed.sceneObject);

@@ -6,7 +6,15 @@ namespace Kesh.Game;
 [Wire]
 public readonly partial record struct Party(int partyId, string[]? members, bool shareExperience, bool shareGold, bool PVP)
 {
+    public const int Capacity = 4;
     public const float BonusExperiencePerMember = 0.15f;
+
+    public Party(int partyId, string master, string firstMember)
+        : this(partyId, [master, firstMember], shareExperience: true, shareGold: true, PVP: false) { }
+
+    public static Party Empty => default;
+
+    public bool IsFull => members?.Length == Capacity;
 
     public string master => members is [string first, ..] ? first : "";
 

@@ -27,6 +27,7 @@ public sealed partial class PlayerChat
         if (IsFor(party)) return SubmitTo(party, text, Send.CmdMsgParty);
         if (IsFor(guild)) return SubmitTo(guild, text, Send.CmdMsgGuild);
         if (IsFor(global) && player.IsStaff) return SubmitTo(global, text, Send.CmdMsgGlobal);
+        if (IsFor(summon) && player.IsStaff) return SubmitTo(summon, text, player.Send.CmdSummonPlayer);
         if (!text.StartsWith('/')) Send.CmdMsgLocal(text);
         return "";
     }

@@ -23,6 +23,9 @@ public sealed partial class Player
     internal void AnswerForBlow(Entity victim)
     {
         if (victim is Monster monster) OnDamageDealtToMonster(monster);
+        else if (victim is Player other) OnDamageDealtToPlayer(other);
+        else if (victim is Pet pet) OnDamageDealtToPet(pet);
+        else if (victim is Clone clone) OnDamageDealtToClone(clone);
     }
 
     /// <summary>Switches player killing. Only a member of one of the three villages may switch it on.</summary>

@@ -122,7 +122,7 @@ public sealed partial class Player
     {
         if (Take(Request.Respawn))
         {
-            Warp(world.manager.GetNearestStartPosition(position).position);
+            Warp(jailCell ?? world.manager.GetNearestStartPosition(position).position);
             Revive(healthAfterRespawn);
             return State.idle;
         }
@@ -156,6 +156,7 @@ public sealed partial class Player
     {
         bool wasCasting = state == State.casting;
         if (state == State.trading) LeaveTrade();
+        if (IsFlagged()) OnPkDeath();
         OnDeath();
         if (wasCasting) UseNextTargetIfAny();
         return State.dead;

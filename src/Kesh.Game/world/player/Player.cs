@@ -36,6 +36,8 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
 
     public bool IsStaff => banList is 1 or 2;
 
+    public bool IsGameMaster => banList == 2;
+
     /// <summary>Neither stunned, trading, crafting nor dead: free to fight and to handle its belongings.</summary>
     public bool IsFreeToAct => state is State.idle or State.moving or State.casting;
 
@@ -129,6 +131,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     protected override void OnDestroyed()
     {
         if (netId == 0) return;
+        if (isServer) PartWithParty();
         // On a client the same character's next body may have come into view before this one left it.
         if (world.FindPlayerByName(name) == this) world.onlinePlayers.Remove(name);
         if (isServer) SetGuildOnline(false);

@@ -16,7 +16,7 @@ public abstract class UIDialog(string title) : UIWindow(title, Anchor.Centre)
         Show();
     }
 
-    protected Widget Message(params Widget[] buttons)
+    protected Stack Message(params Widget[] buttons)
     {
         TextLabel message = Label(() => messageText).Wrapped().TextCentred().Named("message").Padded(0, Theme.gap);
         return Column(

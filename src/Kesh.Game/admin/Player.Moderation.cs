@@ -1,0 +1,93 @@
+namespace Kesh.Game;
+
+// What the staff can do to others. Moderators look and move; only game masters punish, pardon and give.
+public sealed partial class Player
+{
+    const string staffPlace = "gm", jailPlace = "Jail";
+
+    /// <summary>Where a prisoner comes back to life. A map without a jail holds nobody.</summary>
+    Vector2? jailCell => IsJail() ? world.content.PositionOf(jailPlace) : null;
+
+    /// <summary>On a client those in view, the own character included.</summary>
+    public IReadOnlyCollection<Player> ListAllPlayers() => world.onlinePlayers.Values;
+
+    /// <summary>Goes to the staff's meeting point.</summary>
+    [Command]
+    void CmdTeleportBan()
+    {
+        if (IsStaff) WarpToPlace(staffPlace);
+    }
+
+    [Command]
+    void CmdTeleportToPlayer(float x, float y)
+    {
+        if (IsStaff) Warp(new Vector2(x, y));
+    }
+
+    [Command]
+    void CmdSummonPlayer(string playerName)
+    {
+        if (IsStaff) world.FindPlayerByName(playerName)?.Warp(position);
+    }
+
+    [Command]
+    void CmdInventoryPlayer(string playerName)
+    {
+        if (IsStaff && world.FindPlayerByName(playerName) is { } other) activePlayerSeen = other;
+    }
+
+    /// <summary>A negative amount takes coins away.</summary>
+    [Command]
+    void CmdGiveCoin(long amount)
+    {
+        if (IsGameMaster && target is Player other) other.coins = other.coins.Plus(amount);
+    }
+
+    [Command]
+    void CmdApplyJail()
+    {
+        if (!IsGameMaster || target is not Player convict) return;
+        convict.StartJail();
+        convict.health = 0;
+        world.log.LogInformation("{Staff} Jail {Name}", name, convict.name);
+    }
+
+    [Command]
+    void CmdApplyBan()
+    {
+        if (!IsGameMaster || target is not Player convict) return;
+        convict.Banish();
+        world.log.LogInformation("{Staff} ban {Name}", name, convict.name);
+    }
+
+    /// <summary>A ban is a deletion, so this also brings back a character that its owner deleted.</summary>
+    [Command]
+    void CmdUnban(string characterName)
+    {
+        if (IsGameMaster && TryRiskyAction(template.couponWaitSeconds)) world.database.Undelete(characterName);
+    }
+
+    [Command]
+    void CmdInterrogatory(string characterName)
+    {
+        if (IsGameMaster && TryRiskyAction(template.couponWaitSeconds))
+            world.database.CharacterInterrogatory(characterName);
+    }
+
+    [TargetRpc]
+    void TargetDisconect()
+    {
+        if (Deletado) world.manager.Quit();
+    }
+
+    // The ban is saved at once and the server hangs up itself, so neither a crash nor a deaf client gets round it.
+    void Banish()
+    {
+        Deletado = true;
+        world.database.TryExchange(() => true, this);
+        if (connectionToClient is not { } client) return;
+        Send.TargetDisconect();
+        world.manager.ServerSendError(client, "This character has been banned.", disconnect: true);
+        client.Close();
+    }
+}
