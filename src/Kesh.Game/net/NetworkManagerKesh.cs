@@ -75,7 +75,6 @@ public sealed partial class NetworkManagerKesh
     public void StartServer()
     {
         world.database.Connect();
-        world.partySystem.Clear();
         world.server.Start(transport, world.settings.maxConnections);
         foreach (MapFeature feature in world.content.features)
             if (feature.PlaceIn(world) is { } placed) scenery.Add(placed.sceneObject);
@@ -112,6 +111,7 @@ public sealed partial class NetworkManagerKesh
         foreach (SceneObject placed in scenery) placed.Destroy();
         scenery.Clear();
         world.guildSystem.guilds.Clear();
+        world.partySystem.Clear();
         lobby.Clear();
         leaving.Clear();
         hooks.ServerEnd_?.Invoke();

@@ -18,6 +18,7 @@ public sealed partial class Player
         {
             victim.partypvp = IsSparringWith(victim);
             if (!victim.partypvp) CollectBounty(victim);
+            if (atWar) GuilKill(victim);
         }
         if (atWar || IsSparringWith(victim) || inPvpZone) return;
 

@@ -35,7 +35,7 @@ public sealed class UISeePlayers(UIInspection viewer) : PlayerWindow("Staff", An
     {
         TextField field = Field(placeholder).Grow().Named($"{caption} field");
         return Row(field, Button(caption, () => use(field.text)).Wide(110).WithTooltip(hint)
-            .EnabledWhen(() => field.text != "")).Named("tool");
+            .EnabledWhen(() => field.text != ""));
     }
 
     Widget UIPlayerseen(int row)
