@@ -31,7 +31,7 @@ public sealed partial class Player
     /// <summary>A game master may also hand over what others cannot trade.</summary>
     public bool IsInventorySlotTradable(int index) =>
         inventory.At(index).content is { amount: > 0, item: { IsSummoned: false } item }
-        && (item.tradable || banList == 2);
+        && (item.tradable || IsGameMaster);
 
     public void TradeCleanup()
     {

@@ -90,8 +90,25 @@ public class GameMasterTests
         }
 
         Assert.Equal(portal, TryThePortal());
-        realm.Run(1);
         for (int i = 0; i < 30; i++) realm.Skip(20);
         Assert.Equal(realm.content.PositionOf("Hearthstead"), TryThePortal());
+    }
+
+    [Fact]
+    public void A_suspect_wakes_up_in_the_shipped_cell_and_its_turnkey_leads_on_to_the_jail()
+    {
+        using var realm = new TestRealm(content: TestContent.shipped);
+        (TestClient gm, TestClient bob) = (realm.Join("Gm"), realm.Join("Bob"));
+        bob.LogOut();
+        gm.Do(player => player.Send.CmdInterrogatory("Bob"));
+        bob.ComeBack("Bob");
+        Assert.Equal(realm.content.PositionOf("Interrogation Cell"), bob.Player.position);
+
+        Npc turnkey = realm.server.EntitiesInCircle(bob.Player.position, 8).OfType<Npc>().Single();
+        bob.OnServer.Warp(turnkey.position);
+        realm.Run(1.5);
+        bob.Target(turnkey);
+        bob.Do(player => player.Send.CmdNpcTeleport());
+        Assert.Equal(realm.content.PositionOf("Jail"), bob.Player.position);
     }
 }

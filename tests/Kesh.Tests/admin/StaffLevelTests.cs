@@ -4,10 +4,11 @@ public class StaffLevelTests
 {
     static readonly Vector2 spot = new(30, 10);
 
-    // The sender has Bob as its target and is alone with him. "Gone" is a deleted character.
+    // The sender has Bob as its target. "Gone" is a deleted character.
     static readonly Dictionary<string, Order> orders = new()
     {
-        ["CmdTeleportBan"] = new(1, me => me.Send.CmdTeleportBan(), me => me.position == me.world.content.PositionOf("gm")),
+        ["CmdTeleportBan"] =
+            new(1, me => me.Send.CmdTeleportBan(), me => me.position == me.world.content.PositionOf("gm")),
         ["CmdTeleportToPlayer"] = new(1, me => me.Send.CmdTeleportToPlayer(spot.X, spot.Y), me => me.position == spot),
         ["CmdSummonPlayer"] = new(1, me => me.Send.CmdSummonPlayer("Bob"), me => Bob(me).position == me.position),
         ["/Summon"] = new(1, me => me.chat.OnSubmit("/Summon Bob"), me => Bob(me).position == me.position),
@@ -35,7 +36,7 @@ public class StaffLevelTests
             new(2, me => me.Send.CmdUpdateEquipmentItemSlot(Sword(me), 0), me => me.equipment[0] == Sword(me)),
     };
 
-    /// <param name="WasObeyed">Asked of the sender on the server. Null for the announcement, which Bob's screen shows.</param>
+    /// <param name="WasObeyed">Asked of the sender on the server. Null where Bob's chat tells.</param>
     sealed record Order(int level, Action<Player> Give, Func<Player, bool>? WasObeyed);
 
     public static TheoryData<string> commands => [.. orders.Keys];

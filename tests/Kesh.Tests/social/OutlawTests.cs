@@ -23,7 +23,8 @@ public sealed class OutlawTests : IDisposable
         {
             ann.OnServer.DealDamageAt(bob.OnServer, deadly);
             Strike(bob.OnServer, deadly); // he is dead already
-            Assert.Equal((murders, murders, murders), (ann.Player.inocentKills, ann.Player.killsDuringPk, bob.Player.deaths));
+            Assert.Equal((murders, murders), (ann.Player.inocentKills, ann.Player.killsDuringPk));
+            Assert.Equal(murders, bob.Player.deaths);
             bob.Do(player => player.Send.CmdRespawn());
             Strike(bob.OnServer, 1);
             Assert.Equal(murders < 4 ? "Murderer" : "Murderer Killer", MarksOf(ann));
@@ -47,7 +48,8 @@ public sealed class OutlawTests : IDisposable
     [InlineData("Murderer", 50_000_000_000, 0, 10_000_000_000)]
     [InlineData("Murderer Killer", 1003, 0, 1003)]
     [InlineData("Killer", 1003, long.MaxValue - 3, 3)]
-    public void An_outlaws_gold_goes_to_his_killer_once_and_survives_a_crash(string marks, long his, long hers, long taken)
+    public void An_outlaws_gold_goes_to_his_killer_once_and_survives_a_crash(
+        string marks, long his, long hers, long taken)
     {
         (bob.OnServer.gold, ann.OnServer.gold) = (his, hers);
         Mark(bob, marks);
@@ -93,7 +95,8 @@ public sealed class OutlawTests : IDisposable
             bob.Do(player => player.Send.CmdRespawn());
         }
 
-        Assert.Equal((GuildSystem.WarReward, false, ""), (ann.OnServer.guild.Gold, bob.OnServer.guild.IsAtWar, MarksOf(ann)));
+        Assert.Equal((GuildSystem.WarReward, false), (ann.OnServer.guild.Gold, bob.OnServer.guild.IsAtWar));
+        Assert.Equal("", MarksOf(ann));
     }
 
     [Fact]
@@ -120,6 +123,17 @@ public sealed class OutlawTests : IDisposable
         Mark(bob, ownersMarks);
         ann.OnServer.DealDamageAt(pup, damage);
         Assert.Equal((marks, 0), (MarksOf(ann), ann.OnServer.inocentKills));
+    }
+
+    [Fact]
+    public void Only_another_players_clone_makes_an_offender()
+    {
+        var clone = (Clone)realm.Template<CloneTemplate>("Double").Instantiate(realm.server, default);
+        clone.owner = ann.OnServer;
+        realm.server.server.Spawn(clone);
+        ann.OnServer.DealDamageAt(clone, 1);
+        bob.OnServer.DealDamageAt(clone, 1);
+        Assert.Equal(("", "Offender"), (MarksOf(ann), MarksOf(bob)));
     }
 
     [Fact]

@@ -5,7 +5,8 @@ public sealed class PartyTests : IDisposable
     readonly TestRealm realm = new();
     readonly TestClient ann, bob, cat;
 
-    public PartyTests() => (ann, bob, cat) = (realm.Join("Ann"), realm.Join("Bob"), realm.Join("Cat", at: new(170, 0)));
+    public PartyTests() =>
+        (ann, bob, cat) = (realm.Join("Ann"), realm.Join("Bob"), realm.Join("Cat", at: new(170, 0)));
 
     public void Dispose() => realm.Dispose();
 
@@ -77,7 +78,8 @@ public sealed class PartyTests : IDisposable
         else actor.Player.Send.CmdPartyKick(deed["kick ".Length..]);
         realm.Settle();
 
-        Assert.All([ann, bob, cat], one => Assert.Equal(remaining.Contains(one.account) ? remaining : "", MembersOf(one)));
+        foreach (TestClient one in (TestClient[])[ann, bob, cat])
+            Assert.Equal(remaining.Contains(one.account) ? remaining : "", MembersOf(one));
         Assert.Equal(remaining != "", realm.server.partySystem.PartyExists(1));
     }
 

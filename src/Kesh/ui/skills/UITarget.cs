@@ -35,7 +35,7 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
     Widget PlayerAttackSwitch() =>
         Button(Label(() => player.Pka ? "Player Attack" : "Peace").Small(), () => player.Send.CmdAtivarPk())
             .Bind(() => player.Pka, (button, on) => button.Styled(on ? "danger" : "button"))
-            .WithTooltip("Whether your blows can hit other players.").Named("Pk");
+            .WithTooltip("Whether your blows can hit other players. Join a village first.").Named("Pk");
 
     Widget AutoAttackSwitch() => Button(
         Label(() => player.AutoAtk ? "Basic Auto Atk: On" : "Basic Auto Atk: Off").Small()

@@ -3,7 +3,7 @@ namespace Kesh;
 /// <summary>A frame for each other member of the party. It fades with distance, and a click targets them.</summary>
 public sealed class UIPartyHUD() : PlayerPanel(new Placement(Anchor.TopLeft, y: 204))
 {
-    const float faintest = 0.3f;
+    const float faintest = 0.4f;
 
     readonly List<string> others = [];
 
