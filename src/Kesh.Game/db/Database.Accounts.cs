@@ -2,6 +2,9 @@ namespace Kesh.Game;
 
 public sealed partial class Database
 {
+    // In a column that was added to an older file, the rows that were there hold NULL.
+    const string notDeleted = "ifnull(deleted,0)=0", notBanned = "ifnull(banned,0)=0";
+
     static readonly Vector2 interrogationPoint = new(435, -12);
 
     /// <summary>Checks a login. A name that has no account yet gets one, with this password.</summary>
@@ -9,13 +12,13 @@ public sealed partial class Database
     {
         if (string.IsNullOrWhiteSpace(account) || string.IsNullOrWhiteSpace(passwordHash)) return false;
         DateTime now = world.clock.utcNow;
-        if (connection.Find<accounts>(account) is null)
+        if (Query<accounts>("SELECT name FROM accounts WHERE name=?", account) is [])
         {
             connection.Insert(
                 new accounts { name = account, password = passwordHash, created = now, lastlogin = now, IP = ip });
             return true;
         }
-        return Execute("UPDATE accounts SET lastlogin=?, IP=? WHERE name=? AND password=? AND banned=0",
+        return Execute($"UPDATE accounts SET lastlogin=?, IP=? WHERE name=? AND password=? AND {notBanned}",
             now, ip, account, passwordHash) > 0;
     }
 
@@ -23,13 +26,13 @@ public sealed partial class Database
     public void ChangePass(string password, string account, string oldPassword)
     {
         NetworkAuthenticatorKesh authenticator = world.manager.authenticator;
-        Execute("UPDATE accounts SET password=? WHERE name=? AND password=? AND banned=0",
+        Execute($"UPDATE accounts SET password=? WHERE name=? AND password=? AND {notBanned}",
             authenticator.HashPassword(password, account), account, authenticator.HashPassword(oldPassword, account));
     }
 
     public List<string> CharactersForAccount(string account, Func<string?, bool>? ofClass = null) =>
     [
-        .. Query<characters>("SELECT name, classname FROM characters WHERE account=? AND deleted=0", account)
+        .. Query<characters>($"SELECT name, classname FROM characters WHERE account=? AND {notDeleted}", account)
             .Where(row => ofClass?.Invoke(row.classname) ?? true)
             .Select(row => row.name),
     ];

@@ -11,7 +11,7 @@ public sealed partial class Database
     /// <param name="isPreview">The character is only looked at, so the file stays as it is.</param>
     public Player? CharacterLoad(string characterName, IReadOnlyList<PlayerTemplate> classes, bool isPreview)
     {
-        if (Query<characters>("SELECT * FROM characters WHERE name=? AND deleted=0", characterName)
+        if (Query<characters>($"SELECT * FROM characters WHERE name=? AND {notDeleted}", characterName)
             is not [var row, ..]) return null;
         if (classes.FirstOrDefault(known => known.name == row.classname) is not { } template)
         {

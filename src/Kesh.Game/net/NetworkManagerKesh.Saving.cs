@@ -41,8 +41,27 @@ public sealed partial class NetworkManagerKesh
             log.LogError("saving {Count} player(s) failed and was rolled back: {Reason}", count, error.Message);
             return false;
         }
+        catch (Exception)
+        {
+            // The file is sound, so the fault lies with a character. It must not take the others down with it.
+            count = world.onlinePlayers.Values.Count(player => TrySaveAlone(player, online));
+        }
         if (count > 0) log.LogInformation("saved {Count} player(s)", count);
-        return true;
+        return count == world.onlinePlayers.Count;
+    }
+
+    bool TrySaveAlone(Player player, bool online)
+    {
+        try
+        {
+            world.database.CharacterSaveMany([player], online);
+            return true;
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "saving {Name} failed and was rolled back", player.name);
+            return false;
+        }
     }
 
     // Pulling the plug is no way out of a fight: the character stays until the fight has been over for a while.

@@ -153,6 +153,26 @@ public class SavingTests
         Assert.Equal(50, Stored<long>(realm, "gold"));
     }
 
+    [Fact]
+    public void One_character_that_cannot_be_saved_costs_the_others_nothing()
+    {
+        using var realm = new TestRealm();
+        realm.Join("Ann", gold: 1);
+        TestClient bob = realm.Join("Bob", gold: 2);
+        realm.server.hooks.database.CharacterSave_ += (_, player) =>
+        {
+            if (player.name == "Ann") throw new InvalidOperationException("a faulty add-on");
+        };
+
+        realm.server.manager.SavePlayers();
+        Assert.Equal((0, 2), (Stored<long>(realm, "gold"), Stored<long>(realm, "gold", "Bob")));
+
+        bob.OnServer.gold = 3;
+        Assert.False(realm.server.manager.StopServer());
+        Assert.Equal((3, false), (Stored<long>(realm, "gold", "Bob"), Stored<bool>(realm, "online", "Bob")));
+        realm.log.ExpectError("a faulty add-on");
+    }
+
     [Theory]
     [InlineData("Gm", 2, false)]
     [InlineData("Mod", 1, false)]

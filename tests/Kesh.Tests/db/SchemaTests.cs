@@ -70,15 +70,16 @@ public class SchemaTests
         TestClient ann = realm.Join("Ann", gold: 12);
         ann.LogOut();
         using SQLiteConnection file = realm.OpenDatabase();
-        foreach (string change in (string[])["DROP Pka", "DROP village", "ADD relic integer"])
+        foreach (string change in (string[])["DROP Pka", "DROP village", "DROP deleted", "ADD relic integer"])
             file.Execute($"ALTER TABLE characters {change}");
+        file.Execute("ALTER TABLE accounts DROP banned");
 
         realm.Restart();
         ann.ComeBack("Ann");
 
         Assert.Equal((12, false, "none"), (ann.Player.gold, ann.Player.Pka, ann.Player.village));
-        Assert.Equal(["relic", "village", "Pka"],
+        Assert.Equal(["relic", "village", "deleted", "Pka"],
             realm.server.database.connection.GetTableInfo("characters")
-            .TakeLast(3).Select(column => column.Name));
+            .TakeLast(4).Select(column => column.Name));
     }
 }
