@@ -71,14 +71,14 @@ public sealed class NavMesh2D
         return search.Find(grid, start, goal, int.MaxValue, path);
     }
 
-    internal void MoveHole(Bounds? from, Bounds? to)
+    internal void MoveHole(TurnedBox? from, TurnedBox? to)
     {
-        if (from is { } filled)
+        foreach (Bounds filled in from?.Slices() ?? [])
         {
             holes.Remove(filled);
             changed.Add(filled);
         }
-        if (to is { } dug)
+        foreach (Bounds dug in to?.Slices() ?? [])
         {
             holes.Add(dug);
             changed.Add(dug);

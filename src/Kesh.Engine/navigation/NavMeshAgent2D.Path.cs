@@ -56,6 +56,12 @@ public sealed partial class NavMeshAgent2D
         return (underWay && Vector2.Distance(target, plannedFor) <= sameGoal && AdjustEnd()) || Plan();
     }
 
+    public void WalkTo(Vector2 target, float stoppingDistance = 0)
+    {
+        this.stoppingDistance = stoppingDistance;
+        SetDestination(target);
+    }
+
     public void ResetPath() => hasPath = pathPending = isPathStale = false;
 
     /// <summary>Plans a path from here without following it.</summary>

@@ -1,6 +1,6 @@
 namespace Kesh.Engine;
 
-/// <summary>Walks its object over the mesh, along a path or by a velocity. Agents pass through each other.</summary>
+/// <summary>Walks its object over the mesh, along a path or by a velocity.</summary>
 public sealed partial class NavMeshAgent2D : Component, ITick
 {
     /// <summary>How far an agent is pushed to get it out of a hole that was carved under it.</summary>
@@ -25,11 +25,8 @@ public sealed partial class NavMeshAgent2D : Component, ITick
 
     public bool enabled { get; set; } = true;
 
-    // These describe the walker but do not steer it: it turns on the spot, avoids nobody, and the mesh keeps the
-    // same clearance for all.
+    /// <summary>Degrees a second, for whatever draws a turning figure. The walk itself turns on the spot.</summary>
     public float angularSpeed { get; set; } = 120;
-    public float radius { get; set; } = 0.5f;
-    public int avoidancePriority { get; set; } = 50;
 
     /// <summary>
     /// Set on an agent with no path, it moves the agent in the next tick and reads the same until the tick after
@@ -44,6 +41,9 @@ public sealed partial class NavMeshAgent2D : Component, ITick
             steered = motion != Vector2.Zero;
         }
     }
+
+    /// <summary>Nothing can hold an object back from its agent, so this is always where the object is.</summary>
+    public Vector2 truePosition => position;
 
     public bool isOnNavMesh => scene.navMesh.Contains(position);
 
@@ -95,6 +95,7 @@ public sealed partial class NavMeshAgent2D : Component, ITick
         float pace = MathF.Min(speed, motion.Length() + acceleration * seconds);
         if (autoBraking) pace = MathF.Min(pace, MathF.Sqrt(2 * acceleration * ahead));
         if (!(pace > 0)) pace = 0;
+        if (ahead > arrivalSlack && GiveWay(pace, seconds)) return;
 
         if (pace * seconds < ahead - arrivalSlack)
         {

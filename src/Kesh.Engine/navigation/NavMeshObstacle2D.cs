@@ -3,12 +3,18 @@ namespace Kesh.Engine;
 /// <summary>A box that goes with its object and, while it is set to carve, cuts a hole in the scene's mesh.</summary>
 public sealed class NavMeshObstacle2D : Component, ITick
 {
-    Bounds? hole;
+    TurnedBox? hole;
     Vector2 lastPosition;
 
     public Vector2 center { get; set => Change(ref field, value); }
 
     public Vector2 size { get; set => Change(ref field, value); } = Vector2.One;
+
+    /// <summary>Stretches both the size and the way from the object to the centre.</summary>
+    public Vector2 scale { get; set => Change(ref field, value); } = Vector2.One;
+
+    /// <summary>Degrees counter-clockwise, about the object's position.</summary>
+    public float rotation { get; set => Change(ref field, value); }
 
     public bool carve { get; set => Change(ref field, value); }
 
@@ -42,8 +48,8 @@ public sealed class NavMeshObstacle2D : Component, ITick
 
     void Carve()
     {
-        Bounds box = Bounds.Around(position + center, Vector2.Abs(size));
-        Bounds? wanted = carve && enabled && !destroyed && float.IsFinite(box.size.Length()) ? box : null;
+        var box = new TurnedBox(position + TurnedBox.Turn(center * scale, rotation), size * scale, rotation);
+        TurnedBox? wanted = carve && enabled && !destroyed && box.IsFinite ? box : null;
         if (wanted == hole) return;
         scene.navMesh.MoveHole(hole, wanted);
         hole = wanted;

@@ -21,7 +21,7 @@ sealed class Ground(NavMesh2D mesh) : Scene(mesh.Share(), NullLogger.Instance, n
     public NavMeshAgent2D Agent(Vector2 position)
     {
         var agent = new NavMeshAgent2D { speed = 5, acceleration = 60 };
-        Create("walker", position, agent);
+        Create("walker", position, agent, new Body(new Vector2(0.9f)));
         return agent;
     }
 

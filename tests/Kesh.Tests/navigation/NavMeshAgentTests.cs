@@ -133,6 +133,57 @@ public class NavMeshAgentTests
         AssertNear(new(endX, 5), agent.position);
     }
 
+    [Theory]
+    [InlineData(0f, 1.9f, 1.4f, 2.5f, 0f)]
+    [InlineData(90f, 1.4f, 1.9f, 2f, 0f)]
+    [InlineData(45f, 0.4f, 2.3f, 1.9f, 1.9f)]
+    public void An_obstacle_carves_as_it_is_scaled_and_turned(
+        float rotation, float inX, float inY, float outX, float outY)
+    {
+        var middle = new Vector2(10, 20);
+        var crate = new NavMeshObstacle2D { carve = true, size = new(2, 3), scale = new(2, 1), rotation = rotation };
+        ground.Create("crate", middle, crate);
+        Assert.False(ground.navMesh.Contains(middle + new Vector2(inX, inY)));
+        Assert.True(ground.navMesh.Contains(middle + new Vector2(outX, outY) * 1.15f));
+
+        crate.carve = false;
+        Assert.False(ground.navMesh.Raycast(middle - new Vector2(5), middle + new Vector2(5), out _));
+    }
+
+    [Theory]
+    [InlineData(AvoidanceQuality.None, 50, false, false)]
+    [InlineData(AvoidanceQuality.Low, 50, false, true)]
+    [InlineData(AvoidanceQuality.High, 50, false, true)]
+    [InlineData(AvoidanceQuality.High, 50, true, true)]
+    [InlineData(AvoidanceQuality.High, 10, false, false)]
+    public void An_agent_that_avoids_goes_round_its_equals(
+        AvoidanceQuality quality, int priority, bool oncoming, bool keepsApart)
+    {
+        var goal = new Vector2(15, 5);
+        NavMeshAgent2D other = ground.Agent(new(10, 5));
+        (agent.obstacleAvoidanceType, agent.avoidancePriority, agent.destination) = (quality, priority, goal);
+        if (oncoming) (other.obstacleAvoidanceType, other.destination) = (quality, new Vector2(2, 5));
+
+        float closest = float.MaxValue;
+        for (int ticks = 0; ticks < 90; ticks++)
+        {
+            ground.Tick();
+            closest = MathF.Min(closest, Vector2.Distance(agent.position, other.position));
+        }
+
+        AssertNear(goal, agent.position);
+        Assert.Equal(keepsApart, closest > 0.95f);
+    }
+
+    [Fact]
+    public void An_agent_that_avoids_stops_beside_whoever_stands_on_its_goal()
+    {
+        NavMeshAgent2D other = ground.Agent(new(10, 5));
+        (agent.obstacleAvoidanceType, agent.destination) = (AvoidanceQuality.High, other.position);
+        ground.Walk(agent);
+        Assert.InRange(Vector2.Distance(agent.position, other.position), 1, 1.2f);
+    }
+
     [Fact]
     public void Planning_and_walking_allocate_nothing_once_warm()
     {

@@ -43,11 +43,7 @@ public abstract partial class Entity(EntityTemplate template) : NetworkBehaviour
         if (RequireServer()) proxchecker.forceHidden = false;
     }
 
-    public void WalkTo(Vector2 destination, float stoppingDistance = 0)
-    {
-        agent.stoppingDistance = stoppingDistance;
-        agent.destination = destination;
-    }
+    public void WalkTo(Vector2 destination, float stoppingDistance = 0) => agent.WalkTo(destination, stoppingDistance);
 
     /// <summary>The point at that offset from it, or the last walkable one on the straight way there.</summary>
     public Vector2 GroundAt(Vector2 offset) =>

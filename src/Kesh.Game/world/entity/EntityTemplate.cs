@@ -11,6 +11,8 @@ public abstract class EntityTemplate : Prefab
     /// <summary>Width and height of its body, which stands on its position.</summary>
     public Vector2 size { get; init; } = new(0.9f, 1.6f);
 
+    public AgentTemplate agent { get; init; } = new();
+
     public LinearInt _healthMax { get; init; } = new(100);
     public LinearInt _healthRecoveryRate { get; init; } = new(1);
     public LinearInt _healthReduction { get; init; }
@@ -55,11 +57,11 @@ public abstract class EntityTemplate : Prefab
     protected T Assemble<T>(World world, Vector2 position, NetworkBehaviour movement, T entity, params Component[] more)
         where T : Entity
     {
-        const float belowTheFeet = 0.2f, briskAcceleration = 60;
+        const float belowTheFeet = 0.2f;
         world.Create(name, position,
         [
             new NetworkIdentity(hash),
-            new NavMeshAgent2D { acceleration = briskAcceleration },
+            agent.Instantiate(),
             new Body(size, new Vector2(0, size.Y / 2 - belowTheFeet)) { layer = (int)entity.layer },
             new NetworkProximityGridChecker(),
             new NetworkName(),

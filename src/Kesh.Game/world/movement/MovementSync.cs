@@ -19,12 +19,6 @@ public abstract class MovementSync : NetworkBehaviourNonAlloc, ITick
 
     protected override void OnCreate() => agent = sceneObject.Get<NavMeshAgent2D>()!;
 
-    protected void Follow(Vector2 destination, float stoppingDistance = 0)
-    {
-        agent.stoppingDistance = stoppingDistance;
-        agent.destination = destination;
-    }
-
     /// <summary>A copy that is more than two seconds' walk from where the server has it jumps there.</summary>
     protected void SnapIfFarFrom(Vector2 serverPosition)
     {

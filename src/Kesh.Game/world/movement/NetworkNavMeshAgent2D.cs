@@ -51,13 +51,13 @@ public sealed partial class NetworkNavMeshAgent2D : MovementSync
             requiredVelocity = reader.ReadVector2();
             agent.ResetPath();
             // It has stopped: the copy walks the last bit, so that it stands where the server's does.
-            if (requiredVelocity.IsZero() && !initial) Follow(serverPosition);
+            if (requiredVelocity.IsZero() && !initial) agent.WalkTo(serverPosition);
             return;
         }
 
         (Vector2 destination, float stoppingDistance) = (reader.ReadVector2(), reader.ReadSingle());
         requiredVelocity = Vector2.Zero;
-        if (agent.isOnNavMesh) Follow(destination, stoppingDistance);
+        if (agent.isOnNavMesh) agent.WalkTo(destination, stoppingDistance);
         else world.log.LogWarning("NetworkNavMeshAgent.OnDeserialize: agent not on NavMesh, " +
             "name={Name} position={Position} destination={Destination}", name, position, destination);
     }

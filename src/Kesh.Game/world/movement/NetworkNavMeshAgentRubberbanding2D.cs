@@ -53,7 +53,7 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
         if (!isLocalPlayer)
         {
             agent.speed = speed;
-            Follow(serverPosition);
+            agent.WalkTo(serverPosition);
         }
         SnapIfFarFrom(serverPosition);
     }
@@ -67,7 +67,7 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
     [Command]
     void CmdMoved(Vector2 reported)
     {
-        if (IsValidDestination(reported)) Follow(reported);
+        if (IsValidDestination(reported)) agent.WalkTo(reported);
         SetDirty();
     }
 
