@@ -1,10 +1,11 @@
 namespace Kesh.Game;
 
-/// <summary>A party as each of its members is sent it. It is never changed, only replaced, its array of members too.</summary>
+/// <summary>A party as its members are sent it. It is only ever replaced, and so is its array of members.</summary>
 /// <param name="partyId">0 for a player who is in none.</param>
 /// <param name="PVP">Fights between members make nobody an outlaw.</param>
 [Wire]
-public readonly partial record struct Party(int partyId, string[]? members, bool shareExperience, bool shareGold, bool PVP)
+public readonly partial record struct Party(
+    int partyId, string[]? members, bool shareExperience, bool shareGold, bool PVP)
 {
     public const int Capacity = 4;
     public const float BonusExperiencePerMember = 0.15f;

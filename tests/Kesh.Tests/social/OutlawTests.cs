@@ -130,6 +130,7 @@ public sealed class OutlawTests : IDisposable
     {
         var clone = (Clone)realm.Template<CloneTemplate>("Double").Instantiate(realm.server, default);
         clone.owner = ann.OnServer;
+        clone.FillUp();
         realm.server.server.Spawn(clone);
         ann.OnServer.DealDamageAt(clone, 1);
         bob.OnServer.DealDamageAt(clone, 1);
