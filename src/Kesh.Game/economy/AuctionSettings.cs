@@ -32,7 +32,7 @@ public sealed record AuctionSettings
     [Range(0f, 3600f)] public float infoMessageTime { get; init; }
     public Strings[] ItemTypes { get; init; } = [];
 
-    /// <summary>A branch of the category tree: an item's group, its subgroups, and the level filters on offer.</summary>
+    /// <summary>A branch of the category tree: an item's group, its subgroups, and the levels on offer.</summary>
     public sealed class Strings
     {
         public string Type { get; init; } = "";

@@ -46,11 +46,12 @@ public sealed partial class Database
         Execute("UPDATE character_auction SET buyer=?, dateBuy=? WHERE id=?", buyer, localNow, id);
 
     /// <returns>False when there is no such lot, or it is sold.</returns>
-    internal bool UnregisterItem(int id) => Execute("DELETE FROM character_auction WHERE id=? AND buyer IS NULL", id) > 0;
+    internal bool UnregisterItem(int id) =>
+        Execute("DELETE FROM character_auction WHERE id=? AND buyer IS NULL", id) > 0;
 
     internal void GetMoneyAuction(int id) => Execute("UPDATE character_auction SET getMoney=1 WHERE id=?", id);
 
-    /// <param name="level">"10-19" is a range, a text with "No" in it takes the whole category, another any level.</param>
+    /// <param name="level">"10-19" is a range, a text with "No" means the whole category, others any level.</param>
     /// <returns>Null when the ends of the range are not numbers.</returns>
     internal List<character_auction>? ItemSearchByCategory(string category, string subcategory, string level, Page page)
     {
@@ -67,7 +68,8 @@ public sealed partial class Database
     }
 
     /// <param name="text">Part of the name. A percent sign stands for any letters and an underscore for one.</param>
-    internal List<character_auction> ItemSearchByName(string text, Page page) => Unsold(page, "item LIKE ?", $"%{text}%");
+    internal List<character_auction> ItemSearchByName(string text, Page page) =>
+        Unsold(page, "item LIKE ?", $"%{text}%");
 
     internal void CharacterLoad_AuctionFavorites(Player player)
     {

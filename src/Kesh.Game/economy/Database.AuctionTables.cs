@@ -4,7 +4,7 @@ namespace Kesh.Game;
 
 public sealed partial class Database
 {
-    /// <summary>A lot: unsold until it has a buyer, and closed once the seller has the money. Dates are local.</summary>
+    /// <summary>A lot: unsold until it has a buyer, closed once the seller has the money. Dates are local.</summary>
     internal sealed class character_auction
     {
         [PrimaryKey, AutoIncrement] public int id { get; set; }

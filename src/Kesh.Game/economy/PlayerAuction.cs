@@ -2,7 +2,7 @@ using SQLite;
 
 namespace Kesh.Game;
 
-/// <summary>A player's dealings with the auction house. The lots live in the database; the lists only show them.</summary>
+/// <summary>A player's dealings with the auction house. Its lists only show what the database holds.</summary>
 public sealed partial class PlayerAuction : NetworkBehaviourNonAlloc
 {
     public const int maxFavorites = 30;

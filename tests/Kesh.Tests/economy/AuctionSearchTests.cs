@@ -26,7 +26,7 @@ public class AuctionSearchTests
             ("Drinks", "15-20", "2"), ("Drinks", "16-20", ""), ("Drinks", "1-15", "2"), ("Drinks", "-5", ""),
             ("Drinks", "No filter", "12"), ("Pottery", "Any", "1"), ("Drinks", "a-b", "1"), ("pottery", "Any", ""),
         ])
-            Assert.Equal(ids, Found(auction => auction.Send.CmdAuctionSearchItemsByCategory("Wares", subCategory, level)));
+            Assert.Equal(ids, Found(bob => bob.Send.CmdAuctionSearchItemsByCategory("Wares", subCategory, level)));
     }
 
     [Fact]
@@ -62,7 +62,10 @@ public class AuctionSearchTests
     {
         using var room = new Saleroom();
         using SQLiteConnection file = room.realm.OpenDatabase();
-        void Save() => room.realm.server.database.CharacterSaveMany([room.bob.OnServer, room.ann.OnServer], online: true);
+        void FailOn(string write) =>
+            file.Execute($"CREATE TRIGGER fail BEFORE {write} BEGIN SELECT RAISE(ABORT, ''); END");
+        void Save() =>
+            room.realm.server.database.CharacterSaveMany([room.bob.OnServer, room.ann.OnServer], online: true);
         room.Do(room.bob, auction =>
         {
             foreach (string name in (string[])["Sword", "Nonsense", "Fine Tea", .. Enumerable.Repeat("Clay Pot", 40)])
@@ -71,11 +74,11 @@ public class AuctionSearchTests
         });
 
         // A save that is rolled back after Bob's part of it must not count as done.
-        file.Execute("CREATE TRIGGER fail BEFORE INSERT ON characters WHEN new.name='Ann' BEGIN SELECT RAISE(ABORT, ''); END");
+        FailOn("INSERT ON characters WHEN new.name='Ann'");
         Assert.ThrowsAny<SQLiteException>(Save);
         file.Execute("DROP TRIGGER fail");
         Save();
-        file.Execute("CREATE TRIGGER fail BEFORE DELETE ON character_auction_favorites BEGIN SELECT RAISE(ABORT, ''); END");
+        FailOn("DELETE ON character_auction_favorites");
         Save();
         room.bob.Relog();
 

@@ -36,7 +36,8 @@ public class AuctionTests
     [InlineData("BEGIN EXCLUSIVE", "ROLLBACK", "database is locked")]
     [InlineData("CREATE TRIGGER fail BEFORE INSERT ON characters BEGIN SELECT RAISE(ABORT, 'disk full'); END",
         "DROP TRIGGER fail", "disk full")]
-    public void A_step_that_cannot_be_written_changes_nothing_and_can_be_tried_again(string harm, string cure, string error)
+    public void A_step_that_cannot_be_written_changes_nothing_and_can_be_tried_again(
+        string harm, string cure, string error)
     {
         using var room = new Saleroom(new() { salesTax = 10 });
         using SQLiteConnection file = room.realm.OpenDatabase();
@@ -127,7 +128,8 @@ public class AuctionTests
         Assert.Equal("300g | 299g | 10 on offer", room.Ledger());
 
         bob.gold = 300;
-        foreach (Player player in (Player[])[ann, bob]) player.InventoryAdd(room.realm.Item("Sword"), player.inventory.Count);
+        foreach (Player player in (Player[])[ann, bob])
+            player.InventoryAdd(room.realm.Item("Sword"), player.inventory.Count);
         string crowded = room.Ledger();
         room.Buy(room.bob);
         room.Withdraw(room.ann);
@@ -168,7 +170,8 @@ public class AuctionTests
     public void A_pet_changes_hands_as_it_has_grown_and_its_price_may_go_to_the_bank()
     {
         using var room = new Saleroom(new() { useStorageAddon = true });
-        Item pup = room.realm.Item("Pup Whistle") with { summonedHealth = 3, summonedLevel = 2, summonedExperience = 9 };
+        Item whistle = room.realm.Item("Pup Whistle");
+        Item pup = whistle with { summonedHealth = 3, summonedLevel = 2, summonedExperience = 9 };
         room.ann.OnServer.inventory[0] = new ItemSlot(pup, 1);
         room.List(amount: 1);
         room.Buy(room.bob);
@@ -202,6 +205,7 @@ public class AuctionTests
     public void The_house_keeps_its_share_of_each_whole_hundred(long price, float salesTax, long kept)
     {
         var terms = new AuctionSettings { salesTax = salesTax };
-        Assert.Equal((price - kept, price), (terms.ProceedsOf(price), (terms with { usePremiumAddon = true }).ProceedsOf(price)));
+        Assert.Equal(price - kept, terms.ProceedsOf(price));
+        Assert.Equal(price, (terms with { usePremiumAddon = true }).ProceedsOf(price));
     }
 }

@@ -25,10 +25,11 @@ sealed class Saleroom : IDisposable
     public string Ledger()
     {
         using SQLiteConnection file = realm.OpenDatabase();
-        return string.Join(" | ", [
-            .. new[] { ann, bob }.Select(client => $"{client.OnServer.gold}g {client.OnServer.inventory.Layout()}".Trim()),
-            .. file.QueryScalars<string>(
-                "SELECT amount || iif(getMoney, ' paid', ifnull(' to ' || buyer, ' on offer')) FROM character_auction")]);
+        List<string> lots = file.QueryScalars<string>(
+            "SELECT amount || iif(getMoney, ' paid', ifnull(' to ' || buyer, ' on offer')) FROM character_auction");
+        return string.Join(" | ", [Carried(ann.OnServer), Carried(bob.OnServer), .. lots]);
+
+        static string Carried(Player player) => $"{player.gold}g {player.inventory.Layout()}".Trim();
     }
 
     public TestClient Enter(string name, long gold)

@@ -23,6 +23,7 @@ sealed class Bazaar : IDisposable
         foreach (TestClient client in clients)
         {
             foreach ((string item, int amount) in kit) realm.Give(client, item, amount);
+            client.OnServer.StartVip();
             client.Target(keeper);
         }
         // One of them is always short of room.
@@ -36,12 +37,15 @@ sealed class Bazaar : IDisposable
 
     IEnumerable<Player> players => clients.Select(client => client.OnServer);
 
+    IEnumerable<Database.character_auction> lots => names.SelectMany(realm.server.database.OpenLotsOf);
+
     /// <summary>Every place where an item can be.</summary>
     IEnumerable<ItemSlot> stacks =>
     [
         .. players.SelectMany(player => player.inventory.Concat(player.equipment).Concat(player.storage)),
         .. players.Select(player => player.trash),
         .. carcass.inventory,
+        .. lots.Where(lot => lot.buyer is null).Select(lot => lot.Goods(realm.content)),
         .. dump,
     ];
 
@@ -60,7 +64,7 @@ sealed class Bazaar : IDisposable
         }
 
         foreach ((Item item, int amount) in stacks.Where(stack => stack.amount != 0)) EnterStack(item, amount);
-        Enter("gold", carcass.gold);
+        Enter("gold", carcass.gold + lots.Where(lot => lot.buyer is not null).Sum(lot => lot.price));
         foreach (Player player in players)
         {
             Enter("gold", (Int128)player.gold + player.goldBank);

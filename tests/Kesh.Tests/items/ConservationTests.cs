@@ -37,6 +37,12 @@ public class ConservationTests
         ["sell"] = t => t.me.Send.CmdNpcSellItem(t.a, t.b),
         ["bank"] = t => t.me.Send.CmdDepositarGold(t.sum),
         ["withdraw"] = t => t.me.Send.CmdSacarGold(t.sum),
+        ["list"] = t => t.AtAuction().Send.CmdRegistrationNewItemOnAuction(t.a, t.b, (int)t.sum),
+        ["list one"] = t => t.AtAuction().Send.CmdRegistrationNewItemOnAuction(t.a, 1, t.b),
+        ["take a lot back"] = t => t.AtAuction().Send.CmdAuctionUnregisterItem(t.a),
+        ["buy a lot"] = t => t.AtAuction().Buy(t.a),
+        ["see own lots"] = t => t.AtAuction().Send.CmdLoadAuction(),
+        ["collect"] = t => t.AtAuction().Send.CmdAuctionGetGold(t.OwnLot(t.a % 2).id, t.a % 2),
         ["be stunned"] = t => t.client.OnServer.stunTimeEnd = t.bazaar.realm.server.now + TestRealm.tick,
         ["log in again"] = t => t.WithEmptyTrash().client.Relog(),
     };
@@ -89,6 +95,16 @@ public class ConservationTests
         public int SlotOf(string item) => me.GetInventoryIndexByName(item);
 
         public void Face(Entity entity) => me.Send.CmdSetTarget(client.Sees(entity));
+
+        public syncAuctionStr OwnLot(int index) => me.auction.myItems.ElementAtOrDefault(index);
+
+        /// <summary>Spares the player the wait between two dealings, which would refuse nearly all of them.</summary>
+        public PlayerAuction AtAuction()
+        {
+            client.OnServer.nextRiskyActionTime = 0;
+            Face(bazaar.keeper);
+            return me.auction;
+        }
 
         public Turn WithEmptyTrash()
         {

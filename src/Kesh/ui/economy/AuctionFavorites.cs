@@ -1,7 +1,8 @@
 namespace Kesh;
 
 /// <summary>The names that the player searches for often.</summary>
-public sealed class AuctionFavorites(AuctionHelper house) : AuctionWindow("Favourites", new Placement(Anchor.Right, x: -8))
+public sealed class AuctionFavorites(AuctionHelper house)
+    : AuctionWindow("Favourites", new Placement(Anchor.Centre, x: 356))
 {
     protected override Widget Build() => Column(
         Label("The plus beside a lot adds its item to this list.").Small().Muted().Wrapped(),

@@ -14,8 +14,10 @@ public sealed partial class AuctionHelper
                 .EnabledWhen(() => auction.myItems.Count < settings.maxAmountRegistration)).Spaced(16),
         Divider(),
         Scroll(pageHeight - 80, Rows(() => auction.myItems.Count, OwnRow)),
-        Row(CheckBox("Pay into the bank", () => togleBank, on => togleBank = on), Spacer(), Price(() => player.goldBank))
-            .ShownWhen(() => settings.useStorageAddon));
+        Row(
+            CheckBox("Pay into the bank", () => togleBank, on => togleBank = on),
+            Spacer(),
+            Price(() => player.goldBank)).ShownWhen(() => settings.useStorageAddon));
 
     Widget OwnRow(int i)
     {

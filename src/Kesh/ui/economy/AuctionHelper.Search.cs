@@ -39,9 +39,9 @@ public sealed partial class AuctionHelper
             Divider(),
             Heading("By category"),
             Dropdown(() => types, () => type, ChooseType, "Select item type").Named("type"),
-            Dropdown(() => category?.SubType ?? [], () => subType, ChooseSubType).Named("subtype")
+            Dropdown(() => category?.SubType ?? [], () => subType, ChooseSubType, "Kind").Named("subtype")
                 .EnabledWhen(() => category is not null),
-            Dropdown(() => category?.Level ?? [], () => level, chosen => level = chosen).Named("level")
+            Dropdown(() => category?.Level ?? [], () => level, chosen => level = chosen, "Level").Named("level")
                 .EnabledWhen(() => category is not null),
             Button("Search", () =>
             {

@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>The auction house: everybody's lots on one tab, the player's own on the other.</summary>
-public sealed partial class AuctionHelper() : AuctionWindow("Auction House", new Placement(Anchor.Centre, x: -60))
+public sealed partial class AuctionHelper() : AuctionWindow("Auction House", new Placement(Anchor.Centre, x: -125))
 {
     const int width = 660, pageHeight = 424, rowHeight = 48;
     const string noGold = "Not enough Gold", noRoom = "Inventory Full";
@@ -44,7 +44,8 @@ public sealed partial class AuctionHelper() : AuctionWindow("Auction House", new
         TextLabel upgrade = Label("").Small().ShownWhen(() => settings.useUpgradeAddon);
         UI_Item parts = null!;
         parts = new UI_Item(
-            ItemCell(SlotKind.None, 0, () => lot().itemslot, _ => Update_?.Invoke(parts, lot().itemslot.item)), upgrade);
+            ItemCell(SlotKind.None, 0, () => lot().itemslot, _ => Update_?.Invoke(parts, lot().itemslot.item)),
+            upgrade);
         TextLabel level = Label(() => lot().level, number => $"Level {number}").Small().Muted()
             .ShownWhen(() => lot().itemslot.item.template.found is EquipmentItem);
         return Row([

@@ -11,7 +11,7 @@ sealed class LotPages(int lotsPerPage)
     /// <summary>An index of <see cref="orders"/>.</summary>
     public int order { get; set; }
 
-    /// <summary>The page asked for. It is remembered while a search that is being repeated has not got that far.</summary>
+    /// <summary>The page asked for. It is kept while a repeated search has not got that far yet.</summary>
     public int page { get; set; }
 
     public int pageCount { get; private set; } = 1;

@@ -16,7 +16,8 @@ public sealed class RegistrationItem(AuctionHelper house) : AuctionWindow("Sell 
     /// <summary>For add-ons: runs in every frame.</summary>
     public event Action<UniversalSlot, ItemSlot>? Update_;
 
-    ItemSlot chosen => auction.CanList(auction.registrationIndex) ? player.inventory[auction.registrationIndex] : default;
+    ItemSlot chosen =>
+        auction.CanList(auction.registrationIndex) ? player.inventory[auction.registrationIndex] : default;
 
     bool IsComplete => chosen.amount > 0 && amount.number > 0 && price.number > 0 && player.IsVip();
 
@@ -37,7 +38,8 @@ public sealed class RegistrationItem(AuctionHelper house) : AuctionWindow("Sell 
             Divider(),
             Row(Label("Amount").Muted(), Spacer(), amount),
             Row(Label("Price for all").Muted(), Spacer(), price),
-            Row(Label("You receive").Muted(), Spacer(), Price(() => settings.ProceedsOf(price.number)).Named("proceeds")),
+            Row(Label("You receive").Muted(), Spacer(),
+                Price(() => settings.ProceedsOf(price.number)).Named("proceeds")),
             Label("Only VIPs can sell here.").Coloured(Theme.bad).ShownWhen(() => !player.IsVip()),
             Row(
                 Button("Register", Register).Primary().Grow()
