@@ -129,8 +129,7 @@ public sealed class OutlawTests : IDisposable
     public void Only_another_players_clone_makes_an_offender()
     {
         var clone = (Clone)realm.Template<CloneTemplate>("Double").Instantiate(realm.server, default);
-        clone.owner = ann.OnServer;
-        clone.FillUp();
+        (clone.owner, clone.vida) = (ann.OnServer, 50);
         realm.server.server.Spawn(clone);
         ann.OnServer.DealDamageAt(clone, 1);
         bob.OnServer.DealDamageAt(clone, 1);
