@@ -3,16 +3,17 @@ namespace Kesh.Tests;
 /// <summary>Players between a keeper of every service and a carcass to loot, and the books on what they own.</summary>
 sealed class Bazaar : IDisposable
 {
-    public static readonly string[] names = ["Ann", "Bob"];
+    public static readonly string[] names = ["Ann", "Bob", "Cat"];
 
     static readonly (string item, int amount)[] kit =
         [("Bead", 14), ("Thread", 6), ("Tonic", 9), ("Darts", 15), ("Pup Whistle", 1), ("Pony Saddle", 1)];
 
     readonly List<ItemSlot> dump = [];
+    long coinsOrdered;
 
     public Bazaar()
     {
-        clients = [.. names.Select(name => realm.Join(name, gold: 200, at: Vector2.Zero))];
+        clients = [.. names.Select(name => realm.Join(name, gold: 200, at: Vector2.Zero, className: "Bazaar Visitor"))];
         keeper = realm.Spawn<Npc>("Bazaar Keeper", Vector2.UnitX);
         carcass = realm.Spawn<Monster>("Bazaar Carcass", -Vector2.UnitX);
         carcass.health = 0;
@@ -24,6 +25,7 @@ sealed class Bazaar : IDisposable
         {
             foreach ((string item, int amount) in kit) realm.Give(client, item, amount);
             client.OnServer.StartVip();
+            client.OnServer.coins = 25;
             client.Target(keeper);
         }
         // One of them is always short of room.
@@ -34,6 +36,8 @@ sealed class Bazaar : IDisposable
     public TestClient[] clients { get; }
     public Npc keeper { get; }
     public Monster carcass { get; }
+
+    public int tradesMade => (int)Stored("SELECT count(*) FROM players_trade");
 
     IEnumerable<Player> players => clients.Select(client => client.OnServer);
 
@@ -49,7 +53,7 @@ sealed class Bazaar : IDisposable
         .. dump,
     ];
 
-    /// <summary>All that exists, with purchases, crafts and uses traced back to what they came from.</summary>
+    /// <summary>All that exists, with purchases, crafts, uses and gifts traced back to what they came from.</summary>
     public SortedDictionary<string, Int128> Books()
     {
         SortedDictionary<string, Int128> books = [];
@@ -59,17 +63,24 @@ sealed class Bazaar : IDisposable
             if (item.name == "Necklace")
                 foreach (ItemSlot part in realm.content.recipes["String Beads"].cost)
                     EnterStack(part.item, part.amount * amount);
+            else if (item.itemMallPrice > 0) Enter("coins", amount * item.itemMallPrice);
             else if (item.sellable) Enter("gold", amount * item.buyPrice);
             else Enter(item.name, amount);
         }
 
         foreach ((Item item, int amount) in stacks.Where(stack => stack.amount != 0)) EnterStack(item, amount);
         Enter("gold", carcass.gold + lots.Where(lot => lot.buyer is not null).Sum(lot => lot.price));
+        Enter("coins", Stored("SELECT total(coins) FROM character_orders WHERE processed=0") - coinsOrdered);
         foreach (Player player in players)
         {
             Enter("gold", (Int128)player.gold + player.goldBank);
             Enter("coins", player.coins);
             Enter("Tonic", player.experience);
+            foreach (Rewards unclaimed in player.template.ListRewards.Skip(player.numberOfReward))
+            {
+                Enter("gold", unclaimed.GoldFor(player));
+                foreach ((Item item, int amount) in unclaimed.stacks) EnterStack(item, amount);
+            }
         }
         return books;
     }
@@ -82,6 +93,26 @@ sealed class Bazaar : IDisposable
         client.OnServer.trash = default;
     }
 
+    public void OrderCoins(TestClient client, int coins)
+    {
+        realm.server.database.Execute("INSERT INTO character_orders VALUES (NULL, ?, ?, 0)", client.account, coins);
+        coinsOrdered += coins;
+    }
+
+    /// <summary>Its experience goes on the books first, since death may take some of it.</summary>
+    public void Kill(TestClient client)
+    {
+        Player victim = client.OnServer;
+        dump.AddRange(Enumerable.Repeat(new ItemSlot(realm.Item("Tonic"), 1), (int)victim.experience));
+        (victim.experience, victim.health) = (0, 0);
+    }
+
+    /// <summary>Fetches back those who have respawned elsewhere.</summary>
+    public void Regroup()
+    {
+        foreach (Player stray in players.Where(player => player.position != Vector2.Zero)) stray.Warp(Vector2.Zero);
+    }
+
     public void AssertSlotsAreSound()
     {
         foreach (ItemSlot stack in stacks.Where(stack => stack.amount != 0))
@@ -92,4 +123,6 @@ sealed class Bazaar : IDisposable
     }
 
     public void Dispose() => realm.Dispose();
+
+    long Stored(string query) => realm.server.database.connection.ExecuteScalar<long>(query);
 }

@@ -43,6 +43,28 @@ public class ConservationTests
         ["buy a lot"] = t => t.AtAuction().Buy(t.a),
         ["see own lots"] = t => t.AtAuction().Send.CmdLoadAuction(),
         ["collect"] = t => t.AtAuction().Send.CmdAuctionGetGold(t.OwnLot(t.a % 2).id, t.a % 2),
+        ["face a neighbour"] = t => t.Face(t.neighbour.OnServer),
+        ["ask to trade"] = t => t.Rested().me.Send.CmdTradeRequestSend(),
+        ["agree to trade"] = t => t.me.Send.CmdTradeRequestAccept(),
+        ["decline to trade"] = t => t.me.Send.CmdTradeRequestDecline(),
+        ["cancel the trade"] = t => t.me.Send.CmdTradeCancel(),
+        ["offer gold"] = t => t.me.Send.CmdTradeOfferGold(t.sum),
+        ["offer an item"] = t => t.me.Send.CmdTradeOfferItem(t.a, t.b),
+        ["clear an offer"] = t => t.me.Send.CmdTradeOfferItemClear(t.a),
+        ["lock"] = t => t.me.Send.CmdTradeOfferLock(),
+        ["accept"] = t => t.me.Send.CmdTradeOfferAccept(),
+        // Chance alone would hardly ever get through a whole trade.
+        ["open a trade"] = t => t.Rested().client.OpenTrade(t.neighbour),
+        ["haggle"] = t => t.Haggle(),
+        ["strike a deal"] = t => t.Haggle().CloseDeals(),
+        ["close the deals"] = t => t.CloseDeals(),
+        ["unlock"] = t => t.me.Send.CmdUnlockItem(Math.Min(t.a, 0), t.b % 3),
+        ["enter a coupon"] = t => t.me.Send.CmdEnterCoupon($"{t.sum}"),
+        ["order coins"] = t => t.bazaar.OrderCoins(t.client, t.a),
+        ["save"] = t => t.bazaar.realm.server.manager.SavePlayers(),
+        ["claim the reward"] = t => t.me.Send.CmdDayReceiced(),
+        ["sleep a night"] = t => t.client.OnServer.lastDay = "",
+        ["die"] = t => t.Die(),
         ["be stunned"] = t => t.client.OnServer.stunTimeEnd = t.bazaar.realm.server.now + TestRealm.tick,
         ["log in again"] = t => t.WithEmptyTrash().client.Relog(),
     };
@@ -59,16 +81,23 @@ public class ConservationTests
         (who, move, a, b, sum, ticks) => new Step(who, move, a, b, sum, ticks));
 
     [Fact]
-    public void No_sequence_of_commands_makes_or_loses_items_or_gold() =>
-        step.Array[1, 600].Sample(Play, iter: 40, threads: 2, print: steps => string.Join('\n', steps.AsEnumerable()));
+    public void No_sequence_of_commands_makes_or_loses_items_gold_or_coins()
+    {
+        int trades = 0;
+        step.Array[1, 600].Sample(steps => { Interlocked.Add(ref trades, Play(steps)); },
+            iter: 40, threads: 2, print: steps => string.Join('\n', steps.AsEnumerable()));
+        Assert.True(trades >= 40, $"only {trades} trades were completed");
+    }
 
-    static void Play(Step[] steps)
+    /// <returns>How many trades were completed.</returns>
+    static int Play(Step[] steps)
     {
         using var bazaar = new Bazaar();
         var opening = bazaar.Books();
         void Audit(int ticksLater)
         {
             bazaar.realm.Step(ticksLater);
+            bazaar.Regroup();
             bazaar.AssertSlotsAreSound();
             Assert.Equal(opening, bazaar.Books());
         }
@@ -80,6 +109,7 @@ public class ConservationTests
         }
         Audit(30);
         Assert.All(bazaar.clients, client => Assert.Equal(Contents(client.OnServer), Contents(client.Player)));
+        return bazaar.tradesMade;
     }
 
     static IEnumerable<(int, int)> Contents(Player player) => player.inventory.Concat(player.equipment)
@@ -92,18 +122,51 @@ public class ConservationTests
     {
         public Player me => client.Player;
 
+        public TestClient neighbour => bazaar.clients.Where(other => other != client).ElementAt(b & 1);
+
         public int SlotOf(string item) => me.GetInventoryIndexByName(item);
 
         public void Face(Entity entity) => me.Send.CmdSetTarget(client.Sees(entity));
 
         public syncAuctionStr OwnLot(int index) => me.auction.myItems.ElementAtOrDefault(index);
 
-        /// <summary>Spares the player the wait between two dealings, which would refuse nearly all of them.</summary>
         public PlayerAuction AtAuction()
         {
-            client.OnServer.nextRiskyActionTime = 0;
-            Face(bazaar.keeper);
+            Rested().Face(bazaar.keeper);
             return me.auction;
+        }
+
+        /// <summary>Spares the player the wait between two dealings, which would refuse nearly all of them.</summary>
+        public Turn Rested()
+        {
+            client.OnServer.nextRiskyActionTime = 0;
+            return this;
+        }
+
+        public Turn Haggle()
+        {
+            Rested().client.OpenTrade(neighbour);
+            client.OfferAndLock(sum, a, b);
+            neighbour.OfferAndLock(a, b);
+            return this;
+        }
+
+        /// <summary>Everybody locks and accepts, over and over within one tick.</summary>
+        public void CloseDeals()
+        {
+            foreach (TestClient trader in bazaar.clients) trader.Player.Send.CmdTradeOfferLock();
+            bazaar.realm.Step(2);
+            foreach (TestClient trader in bazaar.clients.Concat(bazaar.clients))
+            {
+                trader.Player.Send.CmdTradeOfferLock();
+                trader.Player.Send.CmdTradeOfferAccept();
+            }
+        }
+
+        public void Die()
+        {
+            bazaar.Kill(client);
+            me.Send.CmdRespawn();
         }
 
         public Turn WithEmptyTrash()

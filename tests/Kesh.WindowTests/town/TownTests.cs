@@ -23,7 +23,7 @@ public class TownTests
         Assert.Equal((0L, owned + 5), (ann.gold, ann.InventoryCount(potion)));
 
         window.Drag($"InventorySlot {ann.GetInventoryIndexByName(potion.name)}", "NpcSellSlot 0");
-        window.Fill("selling/amount", "99");
+        window.Fill("selling/amount", "999");
         window.Click("selling/Sell");
         game.realm.Settle();
         Assert.Equal(((owned + 5) * potion.sellPrice, 0), (ann.gold, ann.InventoryCount(potion)));

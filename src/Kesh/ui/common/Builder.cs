@@ -27,6 +27,9 @@ public partial class Builder
 
     public Picture Icon(string path) => new(ui) { path = path };
 
+    /// <summary>An icon that fits in a line of text.</summary>
+    public Picture SmallIcon(string path) => Icon(path).Sized(16, 16);
+
     /// <summary>A whole picture, enlarged.</summary>
     public Widget Image(string path, int zoom = Theme.zoom)
     {

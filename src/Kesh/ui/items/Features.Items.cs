@@ -16,5 +16,17 @@ static partial class Features
         ui.drops.OnDragAndDrop(SlotKind.InventorySlot, SlotKind.CraftingIngredientSlot, bench.Lay);
         ui.drops.OnDragAndDrop(SlotKind.CraftingIngredientSlot, SlotKind.CraftingIngredientSlot, bench.Swap);
         ui.drops.OnDragAndClear(SlotKind.CraftingIngredientSlot, bench.Clear);
+        AddTrade(ui);
+    }
+
+    static void AddTrade(Interface ui)
+    {
+        World world = ui.client.world;
+        ui.Get<UITarget>().AddAction("Trade", _ => world.localPlayer!.Send.CmdTradeRequestSend(),
+            enabled: other => world.localPlayer!.CanStartTradeWith(other));
+        ui.Add(new UIPlayerTradeRequest());
+        UIPlayerTrading trading = ui.Add(new UIPlayerTrading());
+        ui.drops.OnDragAndDrop(SlotKind.InventorySlot, SlotKind.TradingSlot, trading.Offer);
+        ui.drops.OnDragAndClear(SlotKind.TradingSlot, trading.Withdraw);
     }
 }

@@ -47,19 +47,11 @@ public sealed class UINpcTrading() : NpcWindow("Shop", TownLayout.beside)
 
     protected override void Refresh()
     {
-        if (buying.amount > 0) ShowAmount(buyAmountInput, buyAmount);
-        if (selling.amount > 0) ShowAmount(sellAmountInput, sellAmount);
+        if (buying.amount > 0) buyAmountInput.Correct(buyAmount);
+        if (selling.amount > 0) sellAmountInput.Correct(sellAmount);
     }
 
     static int AmountIn(TextField field, int most) => (int)Math.Min(Math.Max(field.number, 1), most);
-
-    static void ShowAmount(TextField field, int amount)
-    {
-        if (field.number == amount) return;
-        bool erased = field.number == 0;
-        field.text = $"{amount}";
-        if (erased) field.SelectAll(); // or erasing the amount and typing 5 would make 15
-    }
 
     ItemSlot OnSale(int index) => saleItems.HasIndex(index) ? new ItemSlot(new Item(saleItems[index]), 1) : default;
 

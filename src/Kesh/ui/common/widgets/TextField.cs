@@ -52,6 +52,16 @@ public sealed class TextField : TextBox
     /// <summary>Hears of the player's edits, not of the program's.</summary>
     public TextField OnEdit(Action<string> action) => this.With(_ => TextChangedByUser += (_, _) => action(text));
 
+    /// <summary>Puts the amount that is allowed in place of the one that was typed, if they differ.</summary>
+    public void Correct(long amount)
+    {
+        if (number == amount && text != "") return;
+        bool erased = number == 0;
+        text = $"{amount}";
+        // Unselected, erasing and typing 5 would make 15. But a lowered amount must outlast the digits that follow.
+        if (erased && ui.focusedField == this) SelectAll();
+    }
+
     public void Focus()
     {
         ui.focusedField = this;
