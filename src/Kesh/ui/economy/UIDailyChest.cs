@@ -1,7 +1,8 @@
 namespace Kesh;
 
 /// <summary>The chest beside the minimap, which says that a reward is waiting.</summary>
-public sealed class UIDailyChest(DailyRewardsHelper rewards) : PlayerPanel(new Placement(Anchor.TopRight, x: -184))
+public sealed class UIDailyChest(DailyRewardsHelper rewards)
+    : PlayerPanel(new Placement(Anchor.TopRight, x: -184, y: 28))
 {
     protected override bool MayShow => base.MayShow && rewards.IsChestShown;
 
