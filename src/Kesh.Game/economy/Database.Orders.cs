@@ -14,7 +14,8 @@ public sealed partial class Database
     internal void CreditOrdersOf(Player player) => Credit(() => WaitingOrdersOf(player.name), _ => player);
 
     /// <summary>One query, and one transaction if it finds anything, however many are online.</summary>
-    internal void CreditOrdersOfEveryone() => Credit(() => Query<character_orders>(waitingOrders), world.FindPlayerByName);
+    internal void CreditOrdersOfEveryone() =>
+        Credit(() => Query<character_orders>(waitingOrders), world.FindPlayerByName);
 
     List<character_orders> WaitingOrdersOf(string name) =>
         Query<character_orders>($"{waitingOrders} AND character=?", name);
@@ -52,7 +53,7 @@ public sealed partial class Database
         }
     }
 
-    /// <summary>An order that would wrap the balance round, or take it below zero, waits until it no longer would.</summary>
+    /// <summary>An order that would wrap the balance round, or take it below zero, is left waiting.</summary>
     static IEnumerable<character_orders> ThatFit(IEnumerable<character_orders> orders, long balance)
     {
         foreach (character_orders order in orders)

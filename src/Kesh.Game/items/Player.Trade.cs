@@ -10,7 +10,8 @@ public sealed partial class Player
     ItemSlot[] lockedOffer = [];
 
     /// <summary>The player named in the request, provided that it names this one back.</summary>
-    Player? tradePartner => FindPlayerFromTradeInvitation() is { } other && other.tradeRequestFrom == name ? other : null;
+    Player? tradePartner =>
+        FindPlayerFromTradeInvitation() is { } other && other.tradeRequestFrom == name ? other : null;
 
     bool IsTrading => state == State.trading && tradePartner is not null;
 
@@ -40,7 +41,7 @@ public sealed partial class Player
         for (int i = 0; i < tradeOfferItems.Count; i++) tradeOfferItems[i] = notOffered;
     }
 
-    /// <summary>Ends the trade, if there is one, for both sides at once. Their states follow on the next tick.</summary>
+    /// <summary>Ends the trade, if any, for both sides at once. Their states follow on the next tick.</summary>
     internal void EndTrade()
     {
         if (tradePartner is not { } partner) return;

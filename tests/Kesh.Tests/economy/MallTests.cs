@@ -12,7 +12,7 @@ public class MallTests
     [InlineData(0, -1, 10, "", false)]
     [InlineData(1, 0, 10, "", false)]
     [InlineData(-1, 0, 10, "", false)]
-    public void Coins_are_taken_only_for_an_item_that_arrives(int category, int item, long coins, string plight, bool sold)
+    public void Coins_go_only_for_an_item_that_arrives(int category, int item, long coins, string plight, bool sold)
     {
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann", className: "Shopper");
@@ -44,7 +44,8 @@ public class MallTests
         Assert.All(TestContent.shipped.library.All<PlayerTemplate>(), template =>
         {
             ScriptableItem[] shelved = [.. template.itemMallCategories.SelectMany(category => category.items)];
-            Assert.Equal(TestContent.shipped.items.Values.Where(item => item.itemMallPrice > 0).ToHashSet(), [.. shelved]);
+            var priced = TestContent.shipped.items.Values.Where(item => item.itemMallPrice > 0);
+            Assert.Equal(priced.ToHashSet(), [.. shelved]);
             Assert.Equal(PlayerTemplate.mostDailyRewards, template.ListRewards.Length);
         });
 }

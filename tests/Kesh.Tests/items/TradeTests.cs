@@ -163,6 +163,25 @@ public sealed class TradeTests : IDisposable
         AssertNoTrade(cat);
     }
 
+    [Fact]
+    public void One_who_waits_for_a_partner_gets_nothing_of_what_it_offers_to_somebody_else()
+    {
+        TestClient cat = realm.Join("Cat", at: Vector2.Zero);
+        bob.OnServer.stunTimeEnd = realm.server.now + 1.5;
+        bob.OpenTrade(ann);
+        ann.OfferAndLock(0);
+        Assert.Equal((State.trading, State.stunned), (ann.Player.state, bob.Player.state));
+
+        cat.OpenTrade(bob);
+        realm.RunUntil(() => bob.Player.state == State.trading);
+        bob.OfferAndLock(50, 0);
+        cat.OfferAndLock(0);
+        bob.AcceptTrade();
+        ann.AcceptTrade();
+        AssertNoTrade(ann);
+        Assert.Equal((annsOwn, bobsOwn, TradeStatus.Accepted), (Goods(ann), Goods(bob), bob.Player.tradeStatus));
+    }
+
     [Theory]
     [InlineData(0, -1)]
     [InlineData(2, 2)]
@@ -201,8 +220,9 @@ public sealed class TradeTests : IDisposable
 
     static string Goods(TestClient client) => $"{client.Player.gold}: {client.Player.inventory.Layout()}";
 
-    static void AssertNoTrade(params TestClient[] clients) => Assert.All(clients.Select(client => client.Player), player =>
+    static void AssertNoTrade(params TestClient[] clients) => Assert.All(clients, client =>
     {
+        Player player = client.Player;
         Assert.Equal((State.idle, "", TradeStatus.Free, 0L),
             (player.state, player.tradeRequestFrom, player.tradeStatus, player.tradeOfferGold));
         Assert.Equal([-1, -1, -1, -1, -1, -1], player.tradeOfferItems);
