@@ -63,6 +63,21 @@ public class DamageSkillTests
     }
 
     [Fact]
+    public void An_effect_with_a_velocity_drifts_on_the_server_and_on_clients()
+    {
+        using var range = new SkillRange();
+        range.realm.Template<FrontEffectTemplate>("Drifting Flash").Show(range.caster, SkillRange.At(0, 0), 5);
+
+        range.realm.Run(2);
+
+        foreach (World world in (World[])[range.realm.server, range.ann.world])
+        {
+            SkillEffectFront flash = Assert.Single(SkillRange.Effects<SkillEffectFront>(world));
+            Assert.InRange(Vector2.Distance(SkillRange.At(4, -2), flash.position), 0, 0.2f);
+        }
+    }
+
+    [Fact]
     public void A_client_sees_a_strike_face_the_way_it_was_aimed_and_then_vanish()
     {
         using var range = new SkillRange(roundTrip: 0.15);

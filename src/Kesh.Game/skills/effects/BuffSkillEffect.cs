@@ -5,6 +5,9 @@ public sealed class BuffEffectTemplate : EffectTemplate
     /// <summary>Seconds after which it is no longer drawn, so that a long buff need not sparkle throughout.</summary>
     public float disableAfter { get; init; } = float.PositiveInfinity;
 
+    /// <summary>Its sprite is an actor sheet, drawn over the bearer in the same pose ("skill animation").</summary>
+    public bool AnimacaoSkill { get; init; }
+
     public override BuffSkillEffect Instantiate(World world, Vector2 position) =>
         Assemble(world, position, new BuffSkillEffect(this));
 }

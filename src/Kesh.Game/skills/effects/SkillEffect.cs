@@ -9,8 +9,12 @@ public abstract class EffectTemplate : Prefab
     /// <summary>It is drawn on the ground, under whoever stands there.</summary>
     public bool liesFlat { get; init; }
 
+    /// <summary>It drifts this way, in units per second, unless it is one that stays on an entity.</summary>
+    public Vector2 velocity { get; init; }
+
     protected T Assemble<T>(World world, Vector2 position, T effect, params Component[] more) where T : SkillEffect
     {
+        if (!velocity.IsZero()) more = [.. more, new DefaultVelocity(velocity)];
         world.Create(name, position, [new NetworkIdentity(hash), new NetworkProximityGridChecker(), effect, .. more]);
         world.screen.ShowEffect(effect);
         return effect;

@@ -66,10 +66,15 @@ sealed class ActorView(Entity entity, ActorSheets sheets) : IUpright
 
     public void Draw(Canvas canvas)
     {
-        (Vector2 point, Color tint) = (feet, canvas.time < hurtAt + flashTime ? flash : Color.White);
-        foreach (Sprite layer in layers)
-            if (sheets[layer, animator.row, animator.column] is { page: not null } frame)
-                canvas.Draw(frame.page, frame.source, point, frame.feet, tint);
+        Color tint = canvas.time < hurtAt + flashTime ? flash : Color.White;
+        foreach (Sprite layer in layers) DrawInStep(canvas, layer, tint);
+    }
+
+    /// <summary>Draws the frame of any actor sheet that goes with its pose.</summary>
+    public void DrawInStep(Canvas canvas, Sprite sheet, Color tint)
+    {
+        if (sheets[sheet, animator.row, animator.column] is { page: not null } frame)
+            canvas.Draw(frame.page, frame.source, feet, frame.feet, tint);
     }
 
     void Measure()

@@ -4,7 +4,7 @@ namespace Kesh;
 
 /// <summary>The picture of an aura, a projectile, a trap or a flash.</summary>
 /// <param name="startTime">When it appeared.</param>
-sealed class EffectView(SkillEffect effect, double startTime) : IUpright
+sealed class EffectView(SkillEffect effect, double startTime, Dictionary<Entity, ActorView> actors) : IUpright
 {
     const float inFrontOfItsBearer = 0.01f, overItsVictims = 2;
 
@@ -38,8 +38,11 @@ sealed class EffectView(SkillEffect effect, double startTime) : IUpright
                 Play(canvas, trap.template.sprung, SinceHit(canvas));
                 break;
             case TrapSkillEffect:
-            case BuffSkillEffect aura when age < aura.template.disableAfter:
                 Play(canvas, sprite, age, loops: true);
+                break;
+            case BuffSkillEffect { target: { } wearer } aura when age < aura.template.disableAfter:
+                if (!aura.template.AnimacaoSkill) Play(canvas, sprite, age, loops: true);
+                else if (sprite is not null) actors.GetValueOrDefault(wearer)?.DrawInStep(canvas, sprite, Color.White);
                 break;
             case SkillEffectFront flash:
                 Play(canvas, sprite, age, direction: flash.facing);

@@ -61,7 +61,7 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
 
     public Bounds OutlineOf(Entity entity) => known.GetValueOrDefault(entity)?.outline ?? entity.collider.bounds;
 
-    public void ShowEffect(SkillEffect effect) => effects.Add(new EffectView(effect, time));
+    public void ShowEffect(SkillEffect effect) => effects.Add(new EffectView(effect, time, known));
 
     public void ShowBubble(Entity speaker, string text) =>
         known.GetValueOrDefault(speaker)?.plate.Say(text, host.fonts, time);
