@@ -23,9 +23,11 @@ public readonly record struct Blow(int amount, float stunChance, float stunTime)
     }
 
     /// <summary>Lands on everything in the circle that the caster may attack.</summary>
-    public void LandAround(Entity caster, Vector2 center, float radius, BuffSkill? burn, int burnLevel)
+    /// <returns>The victims.</returns>
+    public List<Entity> LandAround(Entity caster, Vector2 center, float radius, BuffSkill? burn, int burnLevel)
     {
-        foreach (Entity victim in caster.world.EntitiesInCircle(center, radius).FindAll(caster.CanAttack))
-            Land(caster, victim, burn, burnLevel);
+        List<Entity> victims = caster.world.EntitiesInCircle(center, radius).FindAll(caster.CanAttack);
+        foreach (Entity victim in victims) Land(caster, victim, burn, burnLevel);
+        return victims;
     }
 }

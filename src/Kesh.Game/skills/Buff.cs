@@ -38,5 +38,6 @@ public readonly partial record struct Buff(TemplateRef<BuffSkill> template, int 
     int Scaled(LinearInt bonus, int divisor) => bonus.Get(level) + ability * bonus.Get(level) / divisor;
 
     // Ability adds whole points only, so a small chance gains nothing from it.
-    float Scaled(LinearFloat bonus, int divisor) => bonus.Get(level) + MathF.Truncate(bonus.Get(level) * ability / divisor);
+    float Scaled(LinearFloat bonus, int divisor) =>
+        bonus.Get(level) + MathF.Truncate(bonus.Get(level) * ability / divisor);
 }

@@ -29,7 +29,8 @@ public abstract partial class Entity
     /// <param name="skill">The one at <see cref="currentSkill"/>.</param>
     public void StartCastSkill(Skill skill)
     {
-        skill = skill with { castTimeEnd = now + (skill.followupDefaultAttack ? skill.castTime : castTimeOfSpecialSkills) };
+        float duration = skill.followupDefaultAttack ? skill.castTime : castTimeOfSpecialSkills;
+        skill = skill with { castTimeEnd = now + duration };
         skills[currentSkill] = skill;
         Send.RpcSkillCastStarted(skill);
     }

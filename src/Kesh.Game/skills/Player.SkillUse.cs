@@ -3,9 +3,12 @@ namespace Kesh.Game;
 // The owner's side of using a skill: waiting for its turn, walking into range, and auto attack.
 public sealed partial class Player
 {
-    const double secondsBetweenRequests = 0.1;
+    const double secondsBetweenRequests = 0.1, secondsForAnAnswer = 0.35;
 
     double nextRequestTime;
+
+    /// <summary>Until then a skill that was asked for within its range is no reason to walk closer.</summary>
+    double answerDueTime;
 
     /// <summary>The skill to use once the target is in range, or -1. It stands until the cast begins.</summary>
     public int useSkillWhenCloser { get; private set; } = -1;
@@ -17,6 +20,8 @@ public sealed partial class Player
     public Vector2? pendingDestination { get; private set; }
 
     bool MayAskAgain => scene.clock.time >= nextRequestTime;
+
+    bool IsWalkingToTap => indicator is { parent: null } && IsMoving();
 
     public void TryUseSkill(int skillIndex, bool ignoreState = false)
     {
@@ -32,11 +37,12 @@ public sealed partial class Player
         if (CastCheckDistance(skill, out Vector2 destination))
         {
             AskFor(skillIndex);
-            useSkillWhenCloser = skill.followupDefaultAttack ? skillIndex : -1;
+            useSkillWhenCloser = skill.data is AimedDamageSkill ? skillIndex : -1;
+            answerDueTime = scene.clock.time + secondsForAnAnswer;
             return;
         }
         WalkTo(destination, ApproachRange(skill));
-        useSkillWhenCloser = skillIndex;
+        (useSkillWhenCloser, answerDueTime) = (skillIndex, 0);
     }
 
     protected override void OnSkillCastFinished(Skill skill)
@@ -44,7 +50,7 @@ public sealed partial class Player
         if (!isLocalPlayer) return;
         if (pendingDestination is { } destination) WalkTo(destination);
         else if (pendingSkill != -1) TryUseSkill(pendingSkill, ignoreState: true);
-        else if (skill.followupDefaultAttack) useAutoSkill = GetSkillIndexByName(skill.name);
+        else if (skill.followupDefaultAttack && !IsWalkingToTap) useAutoSkill = GetSkillIndexByName(skill.name);
         (pendingDestination, pendingSkill) = (null, -1);
     }
 
@@ -93,12 +99,15 @@ public sealed partial class Player
             useSkillWhenCloser = -1;
             return;
         }
-        if (Utils.ClosestDistance(collider, victim.collider) > ApproachRange(skill))
+        if (scene.clock.time >= answerDueTime)
         {
-            WalkTo(victim.collider.ClosestPointOnBounds(position), ApproachRange(skill));
-            return;
+            if (Utils.ClosestDistance(collider, victim.collider) > ApproachRange(skill))
+            {
+                WalkTo(victim.collider.ClosestPointOnBounds(position), ApproachRange(skill));
+                return;
+            }
+            agent.ResetMovement();
         }
-        agent.ResetMovement();
         if (MayAskAgain) AskFor(useSkillWhenCloser);
     }
 

@@ -10,8 +10,9 @@ public sealed partial class Player
     /// <summary>The skill that auto attack repeats, or -1.</summary>
     public int useAutoSkill { get; set; } = -1;
 
-    /// <summary>A class's element skills and its nature skill have to be earned; the rest it has from the start.</summary>
-    public bool HasAccessTo(ScriptableSkill skill) => skill.elemento != "" ? skill.elemento == element : nature || skill.name != naturePower;
+    /// <summary>Element skills and the nature skill have to be earned; a class has the rest from the start.</summary>
+    public bool HasAccessTo(ScriptableSkill skill) =>
+        skill.elemento != "" ? skill.elemento == element : nature || skill.name != naturePower;
 
     public bool HasLearnedSkill(string skillName) => HasLearnedSkillWithLevel(skillName, 1);
 
@@ -22,7 +23,7 @@ public sealed partial class Player
         skill.level < skill.maxLevel
         && level >= skill.upgradeRequiredLevel
         && skillExperience >= skill.upgradeRequiredSkillExperience
-        && (skill.data.predecessor is not { } first || HasLearnedSkillWithLevel(first.name, skill.data.predecessorLevel));
+        && (skill.predecessor is not { } first || HasLearnedSkillWithLevel(first.name, skill.predecessorLevel));
 
     /// <summary>Learning a skill is raising it from level 0.</summary>
     [Command]
@@ -46,10 +47,17 @@ public sealed partial class Player
     void RequestSkill(int index, Vector2 direction) =>
         (currentSkill, lookDirection) = (index, Utils.OrthonormalVector2(direction, lookDirection));
 
+    // The checks may turn the skill on the caster. The chosen target returns after the cast, or at once without one.
     bool TryStartRequestedSkill()
     {
-        Skill skill = skills[currentSkill];
-        if (!CastCheckSelf(skill) || !CastCheckTarget(skill) || !CastCheckDistance(skill, out _)) return false;
+        (Skill skill, Entity? chosen) = (skills[currentSkill], target);
+        target2 = null;
+        if (!CastCheckSelf(skill) || !CastCheckTarget(skill) || !CastCheckDistance(skill, out _))
+        {
+            target = chosen;
+            return false;
+        }
+        nextTarget = chosen;
         StartCastSkill(skill);
         return true;
     }

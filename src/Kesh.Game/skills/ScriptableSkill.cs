@@ -1,6 +1,6 @@
 namespace Kesh.Game;
 
-/// <summary>A kind of skill: its numbers per level, what it asks of the caster and the target, and what it does.</summary>
+/// <summary>A kind of skill: its numbers per level, what it asks of caster and target, and what it does.</summary>
 public abstract class ScriptableSkill : ScriptableObjectNonAlloc
 {
     /// <summary>An ordinary attack, which auto attack repeats. Only these take their own cast time.</summary>
@@ -62,14 +62,16 @@ public abstract class ScriptableSkill : ScriptableObjectNonAlloc
 
         text += $"\n<b><i>Required Level: {requiredLevel.Get(1)}</i></b>";
         text += $"\n<b><i>Required Skill Exp.: {requiredSkillExperience.Get(1)}</i></b>\n";
-        return predecessor is null ? text : $"{text}<b><i>Required Skill: {predecessor.name} Lv. {predecessorLevel} </i></b>\n";
+        if (predecessor is null) return text;
+        return $"{text}<b><i>Required Skill: {predecessor.name} Lv. {predecessorLevel} </i></b>\n";
     }
 
     /// <summary>The range rule of every skill that is aimed at one entity.</summary>
     protected bool IsInRange(Entity caster, Entity? aimedAt, int skillLevel, out Vector2 destination)
     {
         destination = aimedAt?.collider.ClosestPointOnBounds(caster.position) ?? caster.position;
-        return aimedAt is not null && Utils.ClosestDistance(caster.collider, aimedAt.collider) <= castRange.Get(skillLevel);
+        return aimedAt is not null
+            && Utils.ClosestDistance(caster.collider, aimedAt.collider) <= castRange.Get(skillLevel);
     }
 
     /// <summary>The range rule of every skill that needs no target.</summary>
@@ -109,5 +111,6 @@ public abstract class ScriptableSkill : ScriptableObjectNonAlloc
         if (maxLevel < 1) complain("maxLevel must be at least 1");
     }
 
-    protected override string DuplicateComplaint() => Complaints.DuplicateName(nameof(ScriptableSkill), name, "NormalAttack");
+    protected override string DuplicateComplaint() =>
+        Complaints.DuplicateName(nameof(ScriptableSkill), name, "NormalAttack");
 }

@@ -2,7 +2,8 @@ namespace Kesh.Game;
 
 /// <summary>A skill as one entity has it. At level 0 it is known but not learned.</summary>
 [Wire]
-public readonly partial record struct Skill(TemplateRef<ScriptableSkill> template, int level, double castTimeEnd, double cooldownEnd)
+public readonly partial record struct Skill(
+    TemplateRef<ScriptableSkill> template, int level, double castTimeEnd, double cooldownEnd)
 {
     /// <summary>A new skill, ready at once.</summary>
     public Skill(ScriptableSkill data, double now) : this(data, data.learnDefault ? 1 : 0, now, now) { }
@@ -12,6 +13,8 @@ public readonly partial record struct Skill(TemplateRef<ScriptableSkill> templat
     public string name => data.name;
     public Sprite? image => data.image;
     public int maxLevel => data.maxLevel;
+    public ScriptableSkill? predecessor => data.predecessor;
+    public int predecessorLevel => data.predecessorLevel;
     public bool followupDefaultAttack => data.followupDefaultAttack;
     public bool cancelCastIfTargetDied => data.cancelCastIfTargetDied;
 
@@ -37,15 +40,17 @@ public readonly partial record struct Skill(TemplateRef<ScriptableSkill> templat
 
     public bool CheckTarget(Entity caster) => data.CheckTarget(caster);
 
-    public bool CheckDistance(Entity caster, out Vector2 destination) => data.CheckDistance(caster, level, out destination);
+    public bool CheckDistance(Entity caster, out Vector2 destination) =>
+        data.CheckDistance(caster, level, out destination);
 
     public void Apply(Entity caster) => data.Apply(caster, level);
 
     public string ToolTip(World world, bool showRequirements = false)
     {
         string text = world.hooks.skill.Amend(this, data.ToolTip(Math.Max(level, 1), showRequirements));
-        return level <= 0 || level >= maxLevel ? text : $"{text}\n<i>Upgrade:</i>\n" +
-            $"<i>  Required Level: {upgradeRequiredLevel}</i>\n<i>  Required Skill Exp.: {upgradeRequiredSkillExperience}</i>\n";
+        if (level <= 0 || level >= maxLevel) return text;
+        return $"{text}\n<i>Upgrade:</i>\n<i>  Required Level: {upgradeRequiredLevel}</i>\n"
+            + $"<i>  Required Skill Exp.: {upgradeRequiredSkillExperience}</i>\n";
     }
 
     public override string ToString() => $"{template} {level}";

@@ -110,7 +110,36 @@ public sealed class CastingTests : IDisposable
         Assert.Equal((straw, other), (ann.OnServer.target, ann.OnServer.nextTarget));
         realm.Run(1);
 
-        Assert.Equal((other, true, false), (ann.OnServer.target, straw.health < straw.healthMax, other.health < other.healthMax));
+        Assert.Equal(other, ann.OnServer.target);
+        Assert.Equal((true, false), (straw.health < straw.healthMax, other.health < other.healthMax));
+    }
+
+    [Fact]
+    public void A_broken_buff_does_not_bring_its_old_target_back_after_a_later_blow()
+    {
+        var other = realm.Spawn<Monster>("Straw Man", new Vector2(-1.5f, 0));
+        Begin(haste);
+        ann.Do(player => player.Send.CmdCancelAction());
+        ann.Target(other);
+
+        Begin(normalAttack);
+        realm.Run(1);
+
+        Assert.Equal(other, ann.OnServer.target);
+    }
+
+    [Fact]
+    public void A_skill_that_turns_on_its_caster_gives_the_target_back_also_on_the_run()
+    {
+        ann.OnServer.skills.Add(new Skill(realm.Template<ScriptableSkill>("Swipe"), 0));
+        ann.Player.WalkTo(new Vector2(-6, 0));
+        realm.Run(0.5);
+        realm.RunUntil(() => ann.OnServer.state == State.moving);
+
+        Begin(ann.OnServer.skills.Count - 1);
+        realm.Run(1);
+
+        Assert.Equal(straw, ann.OnServer.target);
     }
 
     [Fact]
@@ -165,7 +194,8 @@ public sealed class CastingTests : IDisposable
         Begin(haste);
         ann.OnServer.SetItemCooldown("Potion", 100);
         realm.Run(5.5);
-        Assert.Equal((94.5, 0), (Math.Round(ann.OnServer.GetItemCooldown("Potion"), 2), ann.Player.GetSkillCooldown("Potion")));
+        Assert.Equal(94.5, ann.OnServer.GetItemCooldown("Potion"), precision: 2);
+        Assert.Equal(0, ann.Player.GetSkillCooldown("Potion"));
 
         ann.LogOut();
         realm.Skip(1000);

@@ -1,16 +1,23 @@
 namespace Kesh.Tests;
 
-/// <summary>A tap to pick a monster and a tap to attack it must end in a blow, however the two move and the line lags.</summary>
+/// <summary>An attack that the player asked for ends in a blow, however the two move and the line lags.</summary>
 public class EngagementTests
 {
     const double host = -1;
 
     static readonly Vector2 home = new(60, 0);
 
+    static readonly string[] monsters = ["Straw Man", "Rover", "Hare", "Charger"];
+
     public static IEnumerable<object[]> fights =>
         from roundTrip in (double[])[0, 0.15, 0.3, host]
-        from kind in (string[])["Straw Man", "Rover", "Hare", "Charger"]
+        from kind in monsters
         select new object[] { roundTrip, kind };
+
+    public static IEnumerable<object[]> shots =>
+        from skill in (string[])["Pot Shot", "Aimed Shot"]
+        from kind in monsters
+        select new object[] { skill, kind };
 
     [Theory]
     [MemberData(nameof(fights))]
@@ -54,6 +61,62 @@ public class EngagementTests
             realm.Step();
             hand.next = default;
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(shots))]
+    public void A_lagging_archer_walks_into_range_and_shoots_once(string skill, string kind)
+    {
+        using var realm = new TestRealm(roundTrip: 0.15);
+        TestClient ann = realm.Join("Ann", className: "Slinger", at: home);
+        int shots = 0;
+        ann.OnServer.invincible = true;
+        realm.server.hooks.player.DealDamageAt_ += (_, _, _) => shots++;
+        realm.Run(2);
+        List<string> failures = [];
+
+        for (int side = 0; side < 30; side++)
+        {
+            // From well within the range of 6, over its edge, to far beyond it.
+            var away = new Vector2(4 + side % 10 * 0.8f, 0);
+            ann.OnServer.Warp(home + Vector2.Transform(away, Matrix3x2.CreateRotation(side)));
+            var monster = realm.Spawn<Monster>(kind, home);
+            realm.Step(side % 7);
+            ann.Target(monster);
+            (shots, Vector2 start) = (0, ann.Player.position);
+            int index = ann.Player.GetSkillIndexByName(skill);
+            bool inRange = ann.Player.CastCheckDistance(ann.Player.skills[index], out _);
+
+            ann.Player.TryUseSkill(index);
+            for (int i = 0; i < 300 && shots == 0; i++) realm.Step();
+            realm.Run(2);
+            if (shots != 1) failures.Add($"{shots} shots from side {side}");
+            if (kind == "Straw Man" && inRange && ann.Player.position != start) failures.Add($"walked at {side}");
+
+            monster.sceneObject.Destroy();
+            realm.Run(1);
+        }
+        Assert.True(failures.Count == 0, string.Join(", ", failures));
+    }
+
+    [Theory]
+    [InlineData("a tap on the ground")]
+    [InlineData("the cancel key")]
+    public void Auto_attack_can_be_left_in_the_middle_of_a_blow(string how)
+    {
+        using var realm = new TestRealm(roundTrip: 0.15);
+        TestClient ann = realm.Join("Ann");
+        ann.Target(realm.Spawn<Monster>("Straw Man", new Vector2(1.5f, 0)));
+        ann.Do(player => player.Send.CmdAtivarAutoAtk());
+        ann.Player.TryUseSkill(0);
+        realm.RunUntil(() => ann.screen.damageTexts.Count == 2);
+        realm.RunUntil(() => ann.Player.state == State.casting);
+
+        if (how == "the cancel key") realm.Input(ann, new PlayerInput { cancelActionKey = true });
+        else realm.Tap(ann, new Vector2(-6, 0));
+        realm.Run(5);
+
+        Assert.InRange(ann.screen.damageTexts.Count, 2, 3);
     }
 
     [Theory]

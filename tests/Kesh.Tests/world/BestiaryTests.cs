@@ -12,7 +12,8 @@ public class BestiaryTests
     {
         string[] tiers = ["Worn ", "Iron ", "Verdant ", "Tidal ", "Ashen "];
         IEnumerable<ScriptableItem> wanted = content.items.Values.Where(item => tiers.Any(item.name.StartsWith))
-            .Concat(content.recipes.Values.SelectMany(recipe => recipe.ingredients).Select(ingredient => ingredient.item!)
+            .Concat(content.recipes.Values.SelectMany(recipe => recipe.ingredients)
+                .Select(ingredient => ingredient.item!)
                 .Where(item => item is not UsableItem));
 
         Assert.Empty(wanted.Except(monsters.SelectMany(monster => monster.dropChances).Select(drop => drop.item)));

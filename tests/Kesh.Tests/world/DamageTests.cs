@@ -15,7 +15,8 @@ public class DamageTests
         TestClient ann = realm.Join("Ann");
         var victim = realm.Spawn<Monster>(victimKind, nearby);
 
-        int[] losses = [.. Enumerable.Range(0, 300).Select(_ => Loss(victim, () => ann.OnServer.DealDamageAt(victim, amount)))];
+        int[] losses =
+            [.. Enumerable.Range(0, 300).Select(_ => Loss(victim, () => ann.OnServer.DealDamageAt(victim, amount)))];
         realm.Settle();
 
         Assert.Equal((least, most), (losses.Min(), losses.Max()));
@@ -28,7 +29,8 @@ public class DamageTests
     {
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann");
-        var (attacker, victim) = (realm.Spawn<Monster>("Deadeye", nearby), realm.Spawn<Monster>("Armoured Straw Man", nearby));
+        var attacker = realm.Spawn<Monster>("Deadeye", nearby);
+        var victim = realm.Spawn<Monster>("Armoured Straw Man", nearby);
         int spread = 0;
         realm.server.hooks.entity.DealDamageAt_ += (_, _, amount) => spread = amount;
 

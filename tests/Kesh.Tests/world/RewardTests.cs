@@ -79,7 +79,8 @@ public class RewardTests
 
         Slay(realm, ann, "Overlord");
 
-        Assert.All([ann, onlooker], player => Assert.Equal((experience, skillExperience), (player.experience, player.skillExperience)));
+        Assert.All([ann, onlooker], player =>
+            Assert.Equal((experience, skillExperience), (player.experience, player.skillExperience)));
     }
 
     [Fact]

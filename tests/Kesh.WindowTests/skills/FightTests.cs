@@ -5,7 +5,7 @@ public class FightTests
     [Theory]
     [InlineData(0)]
     [InlineData(0.15)]
-    public void A_new_character_hunts_slimes_to_its_second_level_and_spends_the_points(double roundTrip) => TestGame.Play(game =>
+    public void A_newcomer_hunts_slimes_to_level_two_and_spends_the_points(double roundTrip) => TestGame.Play(game =>
     {
         (TestWindow window, TestRealm realm, TestClient me) = (game.window, game.realm, game.me);
         window.Resize(GameHost.smallestSize);
@@ -15,7 +15,8 @@ public class FightTests
 
         while (me.Player.level == 1)
         {
-            Monster slime = me.world.EntitiesInCircle(me.Player.position, 30).OfType<Monster>().Where(me.Player.CanAttack)
+            Monster slime = me.world.EntitiesInCircle(me.Player.position, 30).OfType<Monster>()
+                .Where(me.Player.CanAttack)
                 .MinBy(monster => Vector2.Distance(monster.position, me.Player.position))!;
             WalkUpTo(game, slime.position);
             window.Click(game.PixelOf(slime));
@@ -37,7 +38,8 @@ public class FightTests
 
         window.Press(Keys.T);
         window.Click("About attributes");
-        foreach (string name in (string[])["Strength", "Intelligence", "Resistance", "Dexterity"]) window.Click($"Raise {name}");
+        foreach (string name in (string[])["Strength", "Intelligence", "Resistance", "Dexterity"])
+            window.Click($"Raise {name}");
         realm.Settle();
         Assert.Equal(("1", "0"), (window.TextOf("Dexterity"), window.TextOf("Points to spend")));
         Assert.False(window.Find("Raise Strength").Enabled);
@@ -63,14 +65,15 @@ public class FightTests
         window.Screenshot("target");
         window.AssertNothingClipped();
         game.me.Target(game.me.OnServer);
-        Assert.Equal((false, false, "Peace"), (window.Sees("UITarget/frame"), window.Sees("Greet"), window.TextOf("Pk")));
+        Assert.False(window.Sees("UITarget/frame") || window.Sees("Greet"));
+        Assert.Equal("Peace", window.TextOf("Pk"));
     });
 
     [Theory]
     [InlineData("VIP Offer", false, true)]
     [InlineData("VIP Offer", true, false)]
     [InlineData("", false, false)]
-    public void Only_the_first_respawn_without_vip_status_shows_an_advertisement(string adUnitId, bool vip, bool shown) =>
+    public void Only_the_first_respawn_of_a_non_vip_shows_an_advertisement(string adUnitId, bool vip, bool shown) =>
         TestGame.Run(game =>
         {
             (TestWindow window, TestRealm realm) = (game.window, game.realm);

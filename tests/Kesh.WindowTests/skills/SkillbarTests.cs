@@ -3,7 +3,7 @@ namespace Kesh.WindowTests;
 public class SkillbarTests
 {
     [Fact]
-    public void A_skill_is_learned_put_on_the_bar_cast_by_its_key_and_as_it_was_after_a_logout() => TestGame.Play(game =>
+    public void A_skill_is_learned_put_on_the_bar_cast_by_its_key_and_kept_through_a_logout() => TestGame.Play(game =>
     {
         (TestWindow window, TestRealm realm, TestClient me) = (game.window, game.realm, game.me);
         window.Resize(GameHost.smallestSize);
@@ -56,7 +56,8 @@ public class SkillbarTests
         Assert.Null(SlotOf(window, 5).icon);
 
         me.manager.OnApplicationQuit();
-        Assert.Equal("Normal Attack", new Preferences(game.realm.dataFolder, game.realm.log).GetString("Ann_skillbar_0"));
+        var stored = new Preferences(game.realm.dataFolder, game.realm.log);
+        Assert.Equal("Normal Attack", stored.GetString("Ann_skillbar_0"));
     });
 
     static UniversalSlot SlotOf(TestWindow window, int index) => (UniversalSlot)window.Find($"SkillbarSlot {index}");

@@ -53,14 +53,16 @@ public sealed partial class TrapSkillEffect(TrapEffectTemplate template) : Skill
     {
         if (hit || !isServer || caster is not { } trapper) return;
         hit = true;
-        new Blow(damage, template.stunChance, template.stunTime).StruckBy(trapper)
+        List<Entity> victims = new Blow(damage, template.stunChance, template.stunTime).StruckBy(trapper)
             .LandAround(trapper, position, blastRadius, template.deBuff, template.skillLevel);
+        foreach (Entity victim in victims) world.log.LogInformation("a trap caught {Name}", victim.name);
         DestroyAfter(springTime);
     }
 
     internal void OnTrodOnBy(Entity entity)
     {
-        if (hit || !(entity is Monster { IsAlive: true } || caster?.CanAttack(entity) == true)) return;
+        bool isEnemy = entity is Monster { IsAlive: true, state: not State.dead } || caster?.CanAttack(entity) == true;
+        if (hit || !isEnemy) return;
         apply();
         target = entity;
     }

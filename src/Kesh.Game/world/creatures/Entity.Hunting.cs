@@ -35,7 +35,7 @@ public abstract partial class Entity
         else currentSkill = NextSkill();
     }
 
-    /// <summary>A newcomer takes the place of the target only when it is a fifth nearer, so that nobody dithers.</summary>
+    /// <summary>A newcomer replaces the target only when it is a fifth nearer, so that nobody dithers.</summary>
     protected void ConsiderTarget(Entity entity)
     {
         if (target is not { } current

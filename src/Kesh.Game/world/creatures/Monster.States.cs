@@ -7,6 +7,10 @@ public sealed partial class Monster
 
     bool EventTargetEnteredSafeZone => target is { inSafeZone: true };
 
+    bool EventDeathTimeElapsed => deathTimeEnd <= now;
+
+    bool EventRespawnTimeElapsed => respawn && respawnTimeEnd <= now;
+
     protected override string UpdateServer()
     {
         if (state == State.dead) return UpdateServer_DEAD();
@@ -52,7 +56,7 @@ public sealed partial class Monster
 
     string UpdateServer_DEAD()
     {
-        if (respawn && respawnTimeEnd <= now)
+        if (EventRespawnTimeElapsed)
         {
             gold = 0;
             inventory.Clear();
@@ -61,7 +65,7 @@ public sealed partial class Monster
             Revive();
             return State.idle;
         }
-        if (deathTimeEnd > now) return State.dead;
+        if (!EventDeathTimeElapsed) return State.dead;
         if (respawn) Hide();
         else sceneObject.Destroy();
         return State.dead;

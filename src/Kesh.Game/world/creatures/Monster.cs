@@ -5,7 +5,7 @@ public sealed partial class Monster(MonsterTemplate template) : Entity(template)
 {
     double deathTimeEnd, respawnTimeEnd;
 
-    /// <summary>1 while it strolls, when it heals fast, so that nobody wears it down by hit and run ("anti-rascal").</summary>
+    /// <summary>1 while it strolls: it then heals fast, so that hit and run is no use ("anti-rascal").</summary>
     int antiSafado;
 
     public new MonsterTemplate template => (MonsterTemplate)base.template;
@@ -20,7 +20,8 @@ public sealed partial class Monster(MonsterTemplate template) : Entity(template)
     /// <summary>The guild whose member called it up with a scroll.</summary>
     public string? guildName { get; set; }
 
-    public override int healthRecoveryRate => base.healthRecoveryRate + Utils.RoundToInt(healthMax * antiSafado * 0.05f);
+    public override int healthRecoveryRate =>
+        base.healthRecoveryRate + Utils.RoundToInt(healthMax * antiSafado * 0.05f);
 
     protected internal override BodyLayer layer => BodyLayer.Monster;
 
@@ -32,7 +33,7 @@ public sealed partial class Monster(MonsterTemplate template) : Entity(template)
 
     public override void OnAggro(Entity entity)
     {
-        if (!isServer || !CanAttack(entity)) return;
+        if (!isServer || state == State.dead || !CanAttack(entity)) return;
         ConsiderTarget(entity);
         hooks.OnAggro_?.Invoke(this, entity);
     }

@@ -35,7 +35,8 @@ public sealed partial class Npc(NpcTemplate template) : Entity(template), ILateT
 
     protected override string UpdateServer() => state switch
     {
-        State.idle => TryWander(startPosition, template.moveProbability, template.moveDistance) ? State.moving : State.idle,
+        State.idle =>
+            TryWander(startPosition, template.moveProbability, template.moveDistance) ? State.moving : State.idle,
         State.moving => EventMoveEnd ? State.idle : State.moving,
         _ => InvalidState(),
     };

@@ -35,11 +35,13 @@ public sealed partial class Player
     // Items and some skills cool down by category: one health potion blocks all of them.
     public float GetItemCooldown(string category) => Remaining(itemCooldowns, category);
 
-    public void SetItemCooldown(string category, float cooldown) => itemCooldowns[category.GetStableHashCode()] = now + cooldown;
+    public void SetItemCooldown(string category, float cooldown) =>
+        itemCooldowns[category.GetStableHashCode()] = now + cooldown;
 
     public float GetSkillCooldown(string category) => Remaining(skillCooldowns, category);
 
-    public void SetSkillCooldown(string category, float cooldown) => skillCooldowns[category.GetStableHashCode()] = now + cooldown;
+    public void SetSkillCooldown(string category, float cooldown) =>
+        skillCooldowns[category.GetStableHashCode()] = now + cooldown;
 
     bool Has(BuffSkill? condition) => condition is not null && GetBuffIndexByName(condition.name) != -1;
 

@@ -6,7 +6,7 @@ public sealed partial class Player
 
     public long experienceMax => ExperienceCurve.ToLeave(level, template._experienceMax);
 
-    /// <summary>Gathered towards the next level. Gaining enough raises the level; losing some never lowers it.</summary>
+    /// <summary>Gathered towards the next level. Enough of it raises the level; a loss never lowers it.</summary>
     public long experience
     {
         get => _experience;
@@ -36,5 +36,6 @@ public sealed partial class Player
 public static class ExperienceCurve
 {
     /// <summary>The experience that it takes to get from a level to the next.</summary>
-    public static long ToLeave(int level, long extra) => extra.Plus(long.CreateSaturating(15 * (Int128)level * (3L * level - 8) + 215));
+    public static long ToLeave(int level, long extra) =>
+        extra.Plus(long.CreateSaturating(15 * (Int128)level * (3L * level - 8) + 215));
 }

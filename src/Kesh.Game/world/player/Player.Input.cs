@@ -63,7 +63,7 @@ public sealed partial class Player
     public void CancelAction()
     {
         agent.ResetPath();
-        (indicator, useSkillWhenCloser, pendingSkill) = (null, -1, -1);
+        (indicator, useAutoSkill, useSkillWhenCloser, pendingSkill) = (null, -1, -1, -1);
         Send.CmdCancelAction();
     }
 

@@ -9,7 +9,8 @@ public sealed partial class Player
     const int bossExperienceFactor = 20, bossSkillExperience = 15;
 
     /// <summary>Each level that the victim is below the attacker takes an equal part of the reward away.</summary>
-    public static long BalanceExpReward(long reward, int attackerLevel, int victimLevel, int maxLevelDifference = maxLevelDifference)
+    public static long BalanceExpReward(
+        long reward, int attackerLevel, int victimLevel, int maxLevelDifference = maxLevelDifference)
     {
         long levelsBelow = Utils.Clamp((long)victimLevel - attackerLevel, -maxLevelDifference, 0);
         return Rounded((1 + 1f / maxLevelDifference * levelsBelow) * reward);
@@ -53,8 +54,8 @@ public sealed partial class Player
         foreach (Player member in members)
         {
             if (member.state == State.dead) continue;
-            long ShareOf(long total) =>
-                CalculatePartyExperienceShare(total, members.Count, Party.BonusExperiencePerMember, member.level, monster.level);
+            long ShareOf(long total) => CalculatePartyExperienceShare(
+                total, members.Count, Party.BonusExperiencePerMember, member.level, monster.level);
             long share = ShareOf(monster.template.rewardExperience);
             member.Gain(IsVip() ? (long)(vipFactor * share) : share, ShareOf(monster.template.rewardSkillExperience));
         }

@@ -67,9 +67,8 @@ public sealed partial class Player
         if (EventMoveStart) return State.moving;
         if (!EventSkillRequest) return Ignoring(Request.Respawn);
 
-        nextTarget = target;
         if (TryStartRequestedSkill()) return State.casting;
-        (currentSkill, nextTarget) = (-1, null);
+        currentSkill = -1;
         return State.idle;
     }
 

@@ -26,15 +26,18 @@ public sealed partial class Player
 
     public override float blockChance => Worn(item => item.blockChanceBonus) + base.blockChance;
 
-    public override float criticalChance => Worn(item => item.criticalChanceBonus) + base.criticalChance + dexterity * 0.003f;
+    public override float criticalChance =>
+        Worn(item => item.criticalChanceBonus) + base.criticalChance + dexterity * 0.003f;
 
-    public override float speed => IsMounted().ToInt() + (Worn(item => item.speedBonus) + (dexterity * 0.015f + base.speed));
+    public override float speed =>
+        IsMounted().ToInt() + (Worn(item => item.speedBonus) + (dexterity * 0.015f + base.speed));
 
     public override int PkinZone => base.PkinZone + (inSafeZone && IsFlagged()).ToInt();
 
     bool CanSpendAttribute => IsAlive && AttributesSpendable() > 0;
 
-    public int AttributesSpendable() => level * AttributesSpendablePerLevel - power - intelligence - resistance - dexterity;
+    public int AttributesSpendable() =>
+        level * AttributesSpendablePerLevel - power - intelligence - resistance - dexterity;
 
     /// <summary>Gives back all attribute points.</summary>
     public void ResetStatus() => power = intelligence = resistance = dexterity = 0;

@@ -77,8 +77,10 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     {
         if (!isClient) return;
         Ranking();
-        bool attacking = EventSkillRequest && skills[currentSkill] is { name: normalAttack } skill && skill.IsCasting(now);
-        animator = new Pose(IsMoving() && !IsMounted(), state == State.casting, attacking, state == State.dead, lookDirection);
+        bool attacking = EventSkillRequest
+            && skills[currentSkill] is { name: normalAttack } skill && skill.IsCasting(now);
+        animator = new Pose(
+            IsMoving() && !IsMounted(), state == State.casting, attacking, state == State.dead, lookDirection);
     }
 
     /// <summary>Makes the next rate-limited request wait, whether or not this one may go ahead.</summary>
