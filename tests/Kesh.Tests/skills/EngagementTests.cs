@@ -99,6 +99,20 @@ public class EngagementTests
         Assert.True(failures.Count == 0, string.Join(", ", failures));
     }
 
+    [Fact]
+    public void A_tap_on_a_monster_just_behind_a_wall_walks_round_it()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", at: new Vector2(9.6f, 4.5f));
+        var straw = realm.Spawn<Monster>("Straw Man", new Vector2(11.4f, 4.5f));
+        ann.Target(straw);
+        Assert.True(ann.OnServer.IsWithinReach(straw) && !ann.OnServer.CanAttack(straw));
+
+        realm.Tap(ann, straw);
+
+        realm.RunUntil(() => ann.OnServer.CanAttack(straw), limit: 3);
+    }
+
     [Theory]
     [InlineData("a tap on the ground")]
     [InlineData("the cancel key")]

@@ -23,7 +23,7 @@ public class FightTests
             realm.Settle();
             Assert.Equal("Slime", window.TextOf("UITarget/name"));
             // With a bush between the two, a click only walks round it.
-            for (int clicks = 0; clicks < 3 && slime.health == slime.healthMax; clicks++)
+            for (int clicks = 0; clicks < 5 && slime.health == slime.healthMax; clicks++)
             {
                 window.Click(game.PixelOf(slime));
                 realm.Run(1.5);

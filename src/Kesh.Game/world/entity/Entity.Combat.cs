@@ -80,6 +80,19 @@ public abstract partial class Entity
     [ClientRpc]
     void RpcOnDamageReceived(int amount, DamageType damageType)
     {
+        ShowDamagePopup(amount, damageType);
+        world.hooks.entity.OnDamageReceived_?.Invoke(this, amount, damageType);
+    }
+
+    [ClientRpc]
+    void RpcOnDamageReceivedMana(int amount, DamageType damageType)
+    {
+        ShowDamagePopupMana(amount, damageType);
+        world.hooks.entity.OnDamageReceived_?.Invoke(this, amount, damageType);
+    }
+
+    void ShowDamagePopup(int amount, DamageType damageType)
+    {
         string text = damageType switch
         {
             DamageType.Crit => $"{amount} Crit!",
@@ -87,15 +100,12 @@ public abstract partial class Entity
             _ => $"{amount}",
         };
         world.screen.ShowDamage(overhead, text, damageType, isMana: false);
-        world.hooks.entity.OnDamageReceived_?.Invoke(this, amount, damageType);
     }
 
-    [ClientRpc]
-    void RpcOnDamageReceivedMana(int amount, DamageType damageType)
+    void ShowDamagePopupMana(int amount, DamageType damageType)
     {
         if (damageType != DamageType.Block)
             world.screen.ShowDamage(overhead + new Vector2(0, 0.5f), $"{amount}", damageType, isMana: true);
-        world.hooks.entity.OnDamageReceived_?.Invoke(this, amount, damageType);
     }
 
     /// <summary>The middle of the body's top edge.</summary>

@@ -4,9 +4,11 @@ public sealed partial class Player
 {
     /// <summary>Monsters always; players and their creatures only with player killing switched on.</summary>
     public override bool CanAttack(Entity? entity) =>
-        (entity is Monster || (Pka && entity is Player or Pet or Clone && entity != activePet)) && base.CanAttack(entity);
+        (entity is Monster || (Pka && entity is Player or Pet or Clone && entity != activePet))
+        && base.CanAttack(entity);
 
-    public override void DealDamageAt(Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
+    public override void DealDamageAt(
+        Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
     {
         if (!RequireServer()) return;
         bool wasAlive = entity.IsAlive;

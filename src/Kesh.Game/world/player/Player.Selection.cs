@@ -48,8 +48,15 @@ public sealed partial class Player
 
         if (CanAttack(entity) && skills.Count > 0) TryUseSkill(0);
         else if (IsWithinReach(entity) && WindowFor(entity) is { } window) world.screen.Open(window);
-        else WalkTo(entity.collider.ClosestPointOnBounds(position), interactionRange);
+        else WalkUpTo(entity);
         hooks.OnSelect_?.Invoke(this, entity);
+    }
+
+    // A monster that is within reach and yet cannot be hit is behind something, so the way leads round that.
+    void WalkUpTo(Entity entity)
+    {
+        if (entity is Monster { IsAlive: true } && IsWithinReach(entity)) WalkTo(entity.position);
+        else WalkTo(entity.collider.ClosestPointOnBounds(position), interactionRange);
     }
 
     static WindowKind? WindowFor(Entity entity) => entity switch
