@@ -81,5 +81,8 @@ public sealed class GameContent
             feature.Validate(this, fault => report.Add(feature.source, $"{feature.name}: {fault}"));
         foreach (Prefab prefab in library.All<Prefab>())
             prefab.Validate(this, fault => report.Add(prefab.source, $"{prefab.name}: {fault}"));
+        foreach (LocationQuest quest in library.All<LocationQuest>())
+            if (!features.OfType<QuestLocation.Area>().Any(area => area.name == quest.name))
+                report.Add(quest.source, $"{quest.name}: the map has no QuestLocation of this name");
     }
 }

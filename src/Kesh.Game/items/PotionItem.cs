@@ -56,6 +56,7 @@ public sealed class PotionItem : UsableItem
     protected override void Validate(Action<string> complain)
     {
         base.Validate(complain);
+        Element.Check(element, complain);
         if (CanStayUnconsumed && (usageExperience > 0 || PetLevel))
             complain("a potion that can stay unconsumed would give experience or pet levels without end");
     }

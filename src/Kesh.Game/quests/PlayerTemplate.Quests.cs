@@ -3,8 +3,6 @@ namespace Kesh.Game;
 // The skills that quests teach.
 public sealed partial class PlayerTemplate
 {
-    public static readonly IReadOnlyList<string> elements = ["Fire", "Water", "Earth", "Thunder", "Wind"];
-
     public int activeQuestLimit { get; init; } = 10;
 
     public ScriptableSkill? Nature { get; init; }
@@ -51,7 +49,7 @@ public sealed partial class PlayerTemplate
         }
 
         Check(Nature, "");
-        foreach (string element in elements)
+        foreach (string element in Element.all)
             foreach (ScriptableSkill? skill in SkillsOf(element)) Check(skill, element);
     }
 }

@@ -54,6 +54,8 @@ public abstract class ScriptableQuest : ScriptableObjectNonAlloc
     protected override void Validate(Action<string> complain)
     {
         if (rewardGold < 0 || rewardExperience < 0) complain("a reward cannot be negative");
+        Village.Check(NeedVillage, complain);
+        Element.Check(rewardElement, complain);
         HashSet<ScriptableQuest> earlier = [];
         for (ScriptableQuest? quest = predecessor; quest is not null && earlier.Add(quest);) quest = quest.predecessor;
         if (earlier.Contains(this)) complain("its predecessors lead back to it");

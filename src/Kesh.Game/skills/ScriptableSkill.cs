@@ -109,6 +109,7 @@ public abstract class ScriptableSkill : ScriptableObjectNonAlloc
     protected override void Validate(Action<string> complain)
     {
         if (maxLevel < 1) complain("maxLevel must be at least 1");
+        Element.Check(elemento, complain);
     }
 
     protected override string DuplicateComplaint() =>

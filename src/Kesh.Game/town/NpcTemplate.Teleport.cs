@@ -41,7 +41,6 @@ public sealed partial class NpcTemplate
     internal override void Validate(GameContent content, Action<string> complain)
     {
         content.CheckDestination(teleportTo, complain);
-        if (VillageChoose is not (null or "" or Village.forest or Village.aqua or Village.desert))
-            complain($"there is no village '{VillageChoose}'");
+        Village.Check(VillageChoose, complain);
     }
 }

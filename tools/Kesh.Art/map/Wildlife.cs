@@ -19,9 +19,9 @@ static class Wildlife
 
     static readonly (Locale place, string[] kinds)[] preserves =
     [
-        (lowZone, ["Wild Boar", "Sporeling", "Grey Wolf"]),
-        (midZone, ["Bog Toad", "Tide Serpent", "Scorpion"]),
-        (highZone, ["Sand Golem", "Skeleton Knight", "Wraith"]),
+        (lowZone, ["Field Rat", "Sporeling", "Shore Crab"]),
+        (midZone, ["Marsh Wisp", "Scorpion", "Mummy"]),
+        (highZone, ["Skeleton Knight", "Cinder Imp", "Wraith"]),
     ];
 
     public static void Release(Marks marks)

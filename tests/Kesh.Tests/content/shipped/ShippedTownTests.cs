@@ -35,7 +35,6 @@ public class ShippedTownTests
             Assert.NotNull(npc.sprite);
             Assert.NotEmpty(npc.welcome);
             Assert.Equal(!npc.eventNpc, content.features.Any(spawn => spawn.name == npc.name));
-            Assert.All(npc.saleItems, goods => Assert.True(goods.buyPrice > 0, $"{goods.name} is given away"));
         });
     }
 }

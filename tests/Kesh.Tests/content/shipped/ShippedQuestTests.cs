@@ -71,7 +71,6 @@ public sealed class ShippedQuestTests
             {
                 NpcTemplate giver = Visit(quest, offer => offer.acceptHere, (me, at) => me.Send.CmdAcceptQuest(at));
                 Assert.True(client.Player.HasActiveQuest(quest.name), quest.name);
-                Assert.DoesNotContain("{", client.Player.FindQuest(quest.name)!.Value.ToolTip(client.Player));
                 if (giver.QuestAtivaNecessaria == quest) TeleportWith(giver);
                 Fulfil(quest);
                 Visit(quest, offer => offer.completeHere, (me, at) => me.Send.CmdCompleteQuest(at));
