@@ -24,7 +24,7 @@ public class TradeWindowTests
 
         bob.Target(ann);
         bob.Do(player => player.Send.CmdTradeRequestSend());
-        Assert.Equal("Bob", window.TextOf("UIPlayerTradeRequest/name"));
+        Assert.Contains("Bob", window.TextOf("UIPlayerTradeRequest/message"));
         window.Screenshot("trade-request");
         window.Click("UIPlayerTradeRequest/Accept");
         realm.Settle();
