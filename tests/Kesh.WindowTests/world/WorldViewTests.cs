@@ -49,6 +49,23 @@ public class WorldViewTests
     });
 
     [Fact]
+    public void In_a_crowd_the_name_of_the_target_stays_and_those_under_it_give_way() => TestGame.Play(game =>
+    {
+        Vector2 spot = game.me.Player.position + new Vector2(4, 0);
+        Player Neighbour(string name, float x) =>
+            game.me.Sees(game.realm.Join(name, at: spot + new Vector2(x, 0)).OnServer)!;
+        (Player bob, Player cid, Player dee) = (Neighbour("Bob", 0), Neighbour("Cid", 0.5f), Neighbour("Dee", -6.3f));
+        Player[] crowd = [bob, cid, dee];
+        game.window.Wait(1);
+        game.window.Screenshot("crowd");
+        Assert.Equal([bob, dee], crowd.Where(game.stage.view.ShowsNameOf));
+
+        game.window.Click(game.PixelOf(cid));
+        game.window.Wait(1);
+        Assert.Equal([cid, dee], crowd.Where(game.stage.view.ShowsNameOf));
+    });
+
+    [Fact]
     public void The_minimap_zooms_between_its_limits() => TestGame.Play(game =>
     {
         foreach ((string button, float limit) in new[] { ("Zoom in", 5f), ("Zoom out", 50f) })

@@ -7,16 +7,21 @@ sealed class NamePlate(Entity entity)
 {
     const int textSize = 13, lineHeight = 14, barWidth = 36, barHeight = 6, bubbleWidth = 180;
     const double bubbleTime = 4, bubbleTimePerLetter = 0.04;
+    const float nameFadeTime = 0.2f;
 
     static readonly Color party = new(0.341f, 0.965f, 0.702f), monster = new(0xff, 0xd9, 0xb0);
     static readonly Color friendlyHealth = new(0x6c, 0xc2, 0x4a), hostileHealth = new(0xe0, 0x48, 0x3e);
 
     (string name, int level, string? group)? written;
     string caption = "", subtitle = "";
+    int nameWidth;
+    float? opacity;
     RichText? bubble;
     double spokenAt, silentAt;
 
-    bool IsNamed => entity is Player or { IsAlive: true } and not Mount;
+    public bool IsNamed => entity is Player or { IsAlive: true } and not Mount;
+
+    public bool ShowsName => IsNamed && opacity > 0;
 
     /// <summary>A pet or a clone carries its owner's name, in the colour of the owner's standing.</summary>
     string? ownerName => entity is Summonable creature ? creature.owner?.name ?? "?" : null;
@@ -49,6 +54,20 @@ sealed class NamePlate(Entity entity)
         (spokenAt, silentAt) = (time, time + bubbleTime + literal.Length * bubbleTimePerLetter);
     }
 
+    /// <summary>The room that the name and the line above it take up on the screen.</summary>
+    public Rectangle AreaOver(Vector2 head, Fonts fonts)
+    {
+        Rewrite(fonts);
+        int lines = entity is Clone || subtitle == "" ? 1 : 2;
+        Vector2 top = LineAt(head, lines);
+        return new Rectangle((int)top.X - nameWidth / 2, (int)top.Y, nameWidth, lines * lineHeight);
+    }
+
+    /// <summary>Takes the name a step towards being shown or hidden. The first step goes all the way.</summary>
+    public void Fade(bool shown, float seconds) => opacity = opacity is { } before
+        ? Math.Clamp(before + (shown ? seconds : -seconds) / nameFadeTime, 0, 1)
+        : shown.ToInt();
+
     public void DrawHealth(Canvas canvas, Vector2 head, bool chosen)
     {
         if (!IsNamed || entity is Npc or { netId: 0 } or { IsAlive: false }) return;
@@ -64,8 +83,7 @@ sealed class NamePlate(Entity entity)
 
     public void DrawName(Canvas canvas, Vector2 head, bool bold)
     {
-        if (!IsNamed) return;
-        Rewrite();
+        if (!ShowsName) return;
         SpriteFontBase font = canvas.host.fonts.Get(textSize + 1, bold);
         int line = 1;
         // Clones come in crowds, where two lines each would be a blur. Whose they are is all that matters.
@@ -107,23 +125,26 @@ sealed class NamePlate(Entity entity)
     /// <summary>The middle of the top edge of a line, counted upwards from 1.</summary>
     static Vector2 LineAt(Vector2 head, int line) => head - new Vector2(0, barHeight + 1 + line * lineHeight);
 
-    void Rewrite()
+    void Rewrite(Fonts fonts)
     {
         (string, int, string?) facts = (entity.name, entity.level, (entity as Player)?.guild.name ?? ownerName);
         if (written == facts) return;
         written = facts;
         caption = entity is Npc or { netId: 0 } ? entity.name : $"{entity.name}  Lv {entity.level}";
         subtitle = (entity as Player)?.guildOverlay ?? ownerName ?? "";
+        float captionWidth = entity is Clone ? 0 : fonts.Get(textSize + 1, bold: true).MeasureString(caption).X;
+        nameWidth = (int)MathF.Max(captionWidth, fonts.Get(textSize).MeasureString(subtitle).X);
     }
 
     /// <param name="onPaper">Dark letters need a pale ground instead of a dark outline.</param>
-    static void Write(Canvas canvas, SpriteFontBase font, string text, Vector2 top, Color colour, bool onPaper = false)
+    void Write(Canvas canvas, SpriteFontBase font, string text, Vector2 top, Color colour, bool onPaper = false)
     {
         int width = (int)font.MeasureString(text).X;
         Vector2 corner = top - new Vector2(width / 2, 0);
-        if (onPaper) canvas.Fill(new((int)corner.X - 3, (int)corner.Y, width + 6, lineHeight + 1), Theme.text * 0.85f);
+        (Color ink, Color paper) = (colour * opacity!.Value, Theme.text * (0.85f * opacity.Value));
+        if (onPaper) canvas.Fill(new((int)corner.X - 3, (int)corner.Y, width + 6, lineHeight + 1), paper);
         else corner -= Vector2.One;
-        font.DrawText(canvas.batch, text, corner, colour,
+        font.DrawText(canvas.batch, text, corner, ink,
             effect: onPaper ? FontSystemEffect.None : FontSystemEffect.Stroked, effectAmount: onPaper ? 0 : 1);
     }
 }

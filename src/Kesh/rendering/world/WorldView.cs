@@ -13,6 +13,7 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
     readonly ActorSheets sheets = new(host);
     readonly GroundMarks marks = new(host);
     readonly DamageNumbers damage = new();
+    readonly NameLayout names = new(host.fonts);
     readonly Dictionary<Entity, ActorView> known = [];
     readonly List<ActorView> actors = [];
     readonly List<EffectView> effects = [];
@@ -23,12 +24,18 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
 
     double time => world.clock.time;
 
+    /// <summary>Whoever was picked last. The server's word on the target comes a moment after the click.</summary>
+    Entity? chosen => world.localPlayer is { } player
+        ? player.indicator?.parent ?? player.target
+        : SelectableCharacter.Selected(world.manager);
+
     /// <summary>Runs after the world's tick.</summary>
     public void Update(float seconds)
     {
         camera.screenSize = host.size;
         camera.Follow(world.localPlayer?.position ?? world.manager.selectionCameraLocation, seconds);
         FindActors();
+        names.Arrange(actors, chosen, camera, seconds);
         damage.Update(time);
         effects.RemoveAll(view => view.effect.destroyed);
 
@@ -60,6 +67,8 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
     }
 
     public Bounds OutlineOf(Entity entity) => known.GetValueOrDefault(entity)?.outline ?? entity.collider.bounds;
+
+    public bool ShowsNameOf(Entity entity) => known.GetValueOrDefault(entity) is { plate.ShowsName: true };
 
     public void ShowEffect(SkillEffect effect) => effects.Add(new EffectView(effect, time, known));
 
@@ -114,9 +123,7 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
         if (actor.HasJustDied) PlaySound("sounds/death.wav", entity.position);
     }
 
-    bool IsChosen(Entity entity) => world.localPlayer is { } player
-        ? entity == player.indicator?.parent || entity == player.target
-        : entity == SelectableCharacter.Selected(world.manager);
+    bool IsChosen(Entity entity) => entity == chosen || entity == world.localPlayer?.target;
 
     // One kind at a time: each is drawn from a texture of its own, and bubbles belong over everybody's names.
     void DrawPlates(Canvas canvas)
