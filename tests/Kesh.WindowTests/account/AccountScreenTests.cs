@@ -39,6 +39,25 @@ public class AccountScreenTests
     });
 
     [Fact]
+    public void Deleting_again_before_a_slow_server_answers_spares_the_next_character() => TestGame.Run(game =>
+    {
+        TestWindow window = game.window;
+        game.realm.LogIn("Ann", client: game.me);
+        game.me.Send(new CharacterCreateMsg("Ann", 0));
+        game.me.Send(new CharacterCreateMsg("Bea", 0));
+        window.Click("character 0");
+
+        for (int tries = 0; tries < 2; tries++)
+        {
+            window.Click("Delete");
+            if (window.Sees("Yes")) window.Click("Yes");
+        }
+        window.Wait(2);
+
+        Assert.Equal(["Bea"], game.me.listedCharacters);
+    }, roundTrip: 0.6);
+
+    [Fact]
     public void Every_class_has_a_description_that_fits() => TestGame.Run(game =>
     {
         game.window.Resize(GameHost.smallestSize);

@@ -5,6 +5,8 @@ public sealed class UICharacterSelection() : UIPanel(new Placement(Anchor.Bottom
 {
     const int perRow = 4, cardWidth = 176, twoRows = 92;
 
+    CharactersAvailableMsg.CharacterPreview[]? listActedOn;
+
     protected override bool MayShow => manager is { state: NetworkState.Lobby, charactersAvailableMsg: not null }
         && !ui.Get<UICharacterCreation>().IsVisible();
 
@@ -12,16 +14,20 @@ public sealed class UICharacterSelection() : UIPanel(new Placement(Anchor.Bottom
     CharactersAvailableMsg.CharacterPreview[] characters => manager.charactersAvailableMsg!.Value.characters;
     bool HasSelection => manager.selection != -1;
 
+    /// <summary>Characters are asked for by their place, which means another once the server has acted.</summary>
+    bool IsListCurrent => characters != listActedOn;
+
     protected override Widget Build() => Framed("window", Column(
         Heading("").EachFrame(heading => heading.markup = characters is []
             ? "Create your first character" : "Choose your character").TextSize(Theme.headingSize).TextCentred(),
         new ScrollList(ui.host.skin, Grid(perRow, () => manager.previews.Count, Card)) { MaxHeight = twoRows }
             .Centred().ShownWhen(() => manager.previews.Count > 0),
         Row(
-            Button("Start", manager.PlaySelectedCharacter).Primary().Wide(140).ShownWhen(() => HasSelection),
-            Button("Delete", AskToDelete).Danger().Wide(100).ShownWhen(() => HasSelection),
+            Button("Start", Start).Primary().Wide(140).ShownWhen(() => HasSelection).EnabledWhen(() => IsListCurrent),
+            Button("Delete", AskToDelete).Danger().Wide(100).ShownWhen(() => HasSelection)
+                .EnabledWhen(() => IsListCurrent),
             Button("Create", ui.Get<UICharacterCreation>().Show).Wide(100)
-                .EnabledWhen(() => characters.Length < world.settings.characterLimit),
+                .EnabledWhen(() => IsListCurrent && characters.Length < world.settings.characterLimit),
             Button("Quit", manager.Quit).Wide(100)).Centred()).Spaced(8).With(column => column.MinWidth = 460))
         .Padded(18, 16);
 
@@ -37,10 +43,24 @@ public sealed class UICharacterSelection() : UIPanel(new Placement(Anchor.Bottom
             .With(card => card.MinWidth = cardWidth).Named($"character {place}");
     }
 
+    void Start()
+    {
+        listActedOn = characters;
+        manager.PlaySelectedCharacter();
+    }
+
     void AskToDelete()
     {
-        int index = manager.selection;
-        ui.confirmation.Show($"Do you really want to delete <b>{Markup.Literal(characters[index].name)}</b>?",
-            () => world.client.connection?.Send(new CharacterDeleteMsg(index)));
+        string name = characters[manager.selection].name;
+        ui.confirmation.Show($"Do you really want to delete <b>{Markup.Literal(name)}</b>?", () => Delete(name));
+    }
+
+    // A new list may have come in while the question was open.
+    void Delete(string name)
+    {
+        int index = Array.FindIndex(characters, character => character.name == name);
+        if (index == -1) return;
+        listActedOn = characters;
+        world.client.connection?.Send(new CharacterDeleteMsg(index));
     }
 }
