@@ -31,6 +31,32 @@ public class HudTests
     });
 
     [Fact]
+    public void Each_key_opens_its_window_unless_it_is_typed_and_the_menu_closes_it() => TestGame.Play(game =>
+    {
+        TestWindow window = game.window;
+        (Keys key, string button, string opens)[] shortcuts =
+        [
+            (Keys.I, "Inventory", "UIInventory"), (Keys.E, "Equipment", "UIEquipment"), (Keys.R, "Skills", "UISkills"),
+            (Keys.T, "Character", "UICharacterInfo"), (Keys.Q, "Quests", "UIQuests"), (Keys.P, "Party", "UIParty"),
+            (Keys.G, "Guild", "UIGuild"), (Keys.C, "Crafting", "UICrafting"), (Keys.X, "Item Mall", "UIItemMall"),
+        ];
+        window.Press(Keys.Enter);
+        window.Type("iertqpgcx");
+        window.Press(Keys.Escape);
+        Assert.DoesNotContain(shortcuts, shortcut => window.Sees(shortcut.opens));
+
+        foreach ((Keys key, string button, string opens) in shortcuts)
+        {
+            window.Press(key);
+            Assert.True(window.Sees(opens), opens);
+            bool isOnTheMenu = window.Sees($"UIShortcuts/{button}");
+            if (!isOnTheMenu) window.Click("More");
+            window.Click($"{(isOnTheMenu ? "UIShortcuts" : "UIMore")}/{button}");
+            Assert.False(window.Sees(opens), opens);
+        }
+    });
+
+    [Fact]
     public void The_more_panel_switches_invitations_and_controls_and_shows_the_outfit() => TestGame.Play(game =>
     {
         TestWindow window = game.window;

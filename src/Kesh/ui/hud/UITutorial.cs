@@ -1,13 +1,18 @@
 namespace Kesh;
 
-public sealed class UITutorial() : PlayerWindow("How to play", new Placement(Anchor.Centre, y: -20))
+public sealed class UITutorial() : PlayerWindow("How to play", new Placement(Anchor.Centre, y: -14))
 {
     static readonly (string icon, string topic, string advice)[] lessons =
     [
-        ("map", "Move", "Click the ground, hold <b>W A S D</b> or the arrow keys, or drag the joystick."),
-        ("character", "Target", "Click a creature or a person. <b>Tab</b> picks the nearest monster."),
-        ("attack", "Attack", "Click your target again, or use a skill with <b>1</b> to <b>0</b>. <b>Esc</b> cancels."),
-        ("quests", "Talk", "Click a villager twice for quests and goods. <b>Enter</b> opens the chat."),
+        (Skin.Icon("map"), "Move", "Click the ground, hold <b>W A S D</b> or the arrow keys, or drag the joystick."),
+        (Skin.Icon("character"), "Target", "Click a creature or a person. <b>Tab</b> picks the nearest monster."),
+        (Skin.Icon("attack"), "Attack",
+            "Click your target again, or use a skill with <b>1</b> to <b>0</b>. <b>Esc</b> cancels.\n" +
+            "Switch on <b>Basic Auto Atk</b>, at the top, to keep striking."),
+        (Skin.Icon("inventory"), "Loot", "A coin over a fallen monster means loot. Walk up and click the body."),
+        (Skin.PathOf("quest-offered"), "Quests",
+            "A villager under a <b>?</b> has a quest for you. Come back when you see a <b>!</b> for your reward."),
+        (Skin.Icon("party"), "Talk", "Click a villager twice for quests and goods. <b>Enter</b> opens the chat."),
     ];
 
     static readonly (Keys key, string window)[] hotKeys =
@@ -19,9 +24,9 @@ public sealed class UITutorial() : PlayerWindow("How to play", new Placement(Anc
 
     protected override Widget Build() => Column(
         Column([.. lessons.Select(lesson => Row(
-            Icon(Skin.Icon(lesson.icon)), Heading(lesson.topic).Wide(56), Label(lesson.advice).Wrapped().Grow()))]),
+            Icon(lesson.icon), Heading(lesson.topic).Wide(56), Label(lesson.advice).Wrapped().Grow()))]),
         Divider(),
         Grid(3, [.. hotKeys.Select(hotKey => Row(
             Heading($"{hotKey.key}").TextCentred().Wide(18), Label(hotKey.window)).Wide(120))]).Centred(),
-        Button("Got it", Hide).Primary().Wide(140).Centred()).Spaced(8).Wide(410);
+        Button("Got it", Hide).Primary().Wide(140).Centred()).Spaced(8).Wide(540);
 }
