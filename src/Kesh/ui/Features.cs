@@ -1,8 +1,9 @@
 namespace Kesh;
 
-/// <summary>Puts the game's windows and their drop handlers on the interface. Each feature's folder adds its own.</summary>
+/// <summary>Puts the windows and their drop handlers on the interface. Each feature's folder adds its own.</summary>
 static partial class Features
 {
+    // A feature comes after those whose windows it adds a button to.
     public static void AddTo(Interface ui)
     {
         AddAccount(ui);
@@ -19,18 +20,4 @@ static partial class Features
         AddEconomy(ui);
         AddAuction(ui);
     }
-
-    static partial void AddAccount(Interface ui);
-    static partial void AddHud(Interface ui);
-    static partial void AddWorld(Interface ui);
-    static partial void AddSkills(Interface ui);
-    static partial void AddItems(Interface ui);
-    static partial void AddTown(Interface ui);
-    static partial void AddCompanions(Interface ui);
-    static partial void AddQuests(Interface ui);
-    static partial void AddParty(Interface ui);
-    static partial void AddGuild(Interface ui);
-    static partial void AddAdmin(Interface ui);
-    static partial void AddEconomy(Interface ui);
-    static partial void AddAuction(Interface ui);
 }

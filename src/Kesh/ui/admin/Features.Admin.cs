@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddAdmin(Interface ui)
+    static void AddAdmin(Interface ui)
     {
         Player? Me() => ui.client.world.localPlayer;
 

@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddCompanions(Interface ui)
+    static void AddCompanions(Interface ui)
     {
         var revive = new UINpcRevive();
         ui.Add(new UIPetStatus());

@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddAuction(Interface ui)
+    static void AddAuction(Interface ui)
     {
         AuctionHelper house = ui.Add(new AuctionHelper());
         RegistrationItem registration = ui.Add(new RegistrationItem(house));

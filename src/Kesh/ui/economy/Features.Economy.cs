@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddEconomy(Interface ui)
+    static void AddEconomy(Interface ui)
     {
         var rewards = new DailyRewardsHelper();
         UIShortcuts menu = ui.Get<UIShortcuts>();

@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddHud(Interface ui)
+    static void AddHud(Interface ui)
     {
         ui.Add(new UIHealthMana());
         ui.Add(new UIBuffs());

@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddItems(Interface ui)
+    static void AddItems(Interface ui)
     {
         UIShortcuts menu = ui.Get<UIShortcuts>();
         menu.Offer("inventory", "Inventory", ui.Add(new UIInventory()));

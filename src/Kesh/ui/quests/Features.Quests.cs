@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddQuests(Interface ui)
+    static void AddQuests(Interface ui)
     {
         ui.Get<UIShortcuts>().Offer("quests", "Quests", ui.Add(new UIQuests()));
         UINpcDialogue dialogue = ui.Get<UINpcDialogue>();

@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddSkills(Interface ui)
+    static void AddSkills(Interface ui)
     {
         var skillbar = new Skillbar(ui.client.preferences);
         PlayerHooks hooks = ui.client.world.hooks.player;

@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddGuild(Interface ui)
+    static void AddGuild(Interface ui)
     {
         ui.Get<UIShortcuts>().Offer("guild", "Guild", ui.Add(new UIGuild()));
         ui.Add(new UIGuildInvite());

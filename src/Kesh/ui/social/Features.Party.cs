@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddParty(Interface ui)
+    static void AddParty(Interface ui)
     {
         Player Me() => ui.client.world.localPlayer!;
 

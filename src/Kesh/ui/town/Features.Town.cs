@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddTown(Interface ui)
+    static void AddTown(Interface ui)
     {
         ui.client.Opens(WindowKind.Loot, ui.Add(new UILoot()));
         UINpcTrading shop = ui.Add(new UINpcTrading());

@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static partial void AddWorld(Interface ui)
+    static void AddWorld(Interface ui)
     {
         ui.Add(new UIMinimap());
         ui.Add(new Joystics());
