@@ -71,7 +71,8 @@ public sealed class ProgramTests : IDisposable
     int AwaitPort()
     {
         while (server!.StandardOutput.ReadLine() is { } line)
-            if (Regex.Match(line, @"[Ll]istening.*?(?:port |:)(\d{4,5})\b") is { Success: true } found) return found.Groups[1].Value.ToInt();
+            if (Regex.Match(line, @"[Ll]istening.*?(?:port |:)(\d{4,5})\b") is { Success: true } found)
+                return found.Groups[1].Value.ToInt();
         throw new InvalidOperationException("the server ended without listening");
     }
 
@@ -84,7 +85,8 @@ public sealed class ProgramTests : IDisposable
 
     Player Enter(string name, int port)
     {
-        var world = new World(TestContent.shipped, new Settings(), home, new TlsTransport(new TlsSettings(home, "", port), log), log);
+        var transport = new TlsTransport(new TlsSettings(home, "", port), log);
+        var world = new World(TestContent.shipped, new Settings(), home, transport, log);
         clients.Add(world);
         NetworkManagerKesh manager = world.manager;
         manager.authenticator.loginAccount = name;

@@ -13,7 +13,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     public static readonly ChannelInfo guild = new("/g", "(Guild)", "(Guild)", ChatStyle.Guild);
     public static readonly ChannelInfo info = new("", "(Info)", "(Info)", ChatStyle.Info);
     public static readonly ChannelInfo global = new("/World", "(World)", "(World)", ChatStyle.Global);
-    public static readonly ChannelInfo summon = new("/Summon", "", "", ChatStyle.Info);
+    public static readonly ChannelInfo summon = new("/Summon", "(Summon)", "", ChatStyle.Info);
 
     public Player player { get; private set; } = null!;
 

@@ -25,23 +25,11 @@ public sealed class Preferences
 
     public void SetInt(string key, int value) => values[key] = value.ToString();
 
-    public void DeleteKey(string key) => values.Remove(key);
-
-    /// <summary>Writes beside the file and then swaps, so that a crash leaves either the old or the new one.</summary>
     public void Save()
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        string draft = file + ".new";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            using (var stream = new FileStream(draft, options))
-            {
-                JsonSerializer.Serialize(stream, values);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(draft, file, overwrite: true);
+            PrivateFile.Write(file, JsonSerializer.Serialize(values));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

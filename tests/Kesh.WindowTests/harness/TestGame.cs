@@ -1,6 +1,6 @@
 namespace Kesh.WindowTests;
 
-/// <summary>The real window as one client of a test realm with the shipped content. A frame is a tick of the realm.</summary>
+/// <summary>The real window as one client of a test realm with the shipped content. A frame is one tick.</summary>
 sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientStage stage)
 {
     public TestWindow window { get; } = window;
@@ -33,7 +33,8 @@ sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientS
     {
         using var realm = new TestRealm(settings, TestContent.shipped, roundTrip);
         TestClient me = realm.NewClient();
-        TestWindow.Run(host => new ClientStage(host, me.world, new Preferences(realm.dataFolder, realm.log)), (window, stage) =>
+        var preferences = new Preferences(realm.dataFolder, realm.log);
+        TestWindow.Run(host => new ClientStage(host, me.world, preferences), (window, stage) =>
         {
             me.Tick = window.host.UpdateFrame;
             window.Advance = _ => realm.Step();
@@ -42,10 +43,13 @@ sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientS
     }
 
     /// <summary>Starts in the world, with a new character.</summary>
-    public static void Play(Action<TestGame> test, string name = "Ann", string? className = null, double roundTrip = 0) => Run(game =>
+    public static void Play(Action<TestGame> test, string name = "Ann", string? className = null, double roundTrip = 0)
     {
-        game.realm.Join(name, className: className, client: game.me);
-        game.stage.ui.Get<UITutorial>().Hide();
-        test(game);
-    }, roundTrip);
+        Run(game =>
+        {
+            game.realm.Join(name, className: className, client: game.me);
+            game.stage.ui.Get<UITutorial>().Hide();
+            test(game);
+        }, roundTrip);
+    }
 }

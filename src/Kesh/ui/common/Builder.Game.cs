@@ -10,7 +10,8 @@ public partial class Builder
 
     /// <summary>A slot that shows a stack of items, with its tooltip.</summary>
     /// <param name="dress">Adds to a filled slot, or to an empty one, what its window shows besides.</param>
-    public UniversalSlot ItemCell(SlotKind kind, int index, Func<ItemSlot> content, Action<UniversalSlot>? dress = null) =>
+    public UniversalSlot ItemCell(
+        SlotKind kind, int index, Func<ItemSlot> content, Action<UniversalSlot>? dress = null) =>
         Slot(kind, index, slot =>
         {
             if (content() is { amount: > 0, item.template.found: { } data } stack)

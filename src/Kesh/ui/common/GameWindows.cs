@@ -7,7 +7,8 @@ public abstract class PlayerPanel(Placement placement) : UIPanel(placement)
 }
 
 /// <summary>A window that can be open while the player is in the world.</summary>
-public abstract class PlayerWindow(string title, Placement placement, Keys hotKey = Keys.None) : UIWindow(title, placement, hotKey)
+public abstract class PlayerWindow(string title, Placement placement, Keys hotKey = Keys.None)
+    : UIWindow(title, placement, hotKey)
 {
     protected override bool MayShow => world.localPlayer is not null;
 }
