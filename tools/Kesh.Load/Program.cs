@@ -5,6 +5,8 @@ Scenario[] scenarios =
     new("spread", Battles.Spread, "bots walk and fight all over a large map", ("bots", 2000), ("seconds", 90)),
     new("crowd", Battles.Crowd, "bots in view of each other walk, fight and chat", ("bots", 300), ("seconds", 60)),
     new("growth", Battles.Growth, "spread with a quarter of the bots, then with all", ("bots", 2000), ("seconds", 60)),
+    new("save", Save.Play, "the repeating save against bare statements", ("bots", 1000), ("saves", 7)),
+    new("frames", Frames.Play, "the real client in a throng", ("bots", 200), ("seconds", 20), ("display", 65)),
 ];
 
 if (Run.Parse(args, scenarios) is { } run) return run.Play();

@@ -27,6 +27,7 @@ sealed class GameProcess : IDisposable
                 ["XDG_DATA_HOME"] = home,
                 ["DISPLAY"] = display,
                 ["WAYLAND_DISPLAY"] = null,
+                ["LIBGL_ALWAYS_SOFTWARE"] = "1",
                 ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
             },
         })!;
@@ -66,7 +67,7 @@ sealed class GameProcess : IDisposable
     public void Stop()
     {
         run.Expect(!HasExited, "the game ended by itself");
-        if (!HasExited) Process.Start("kill", ["-TERM", $"{process.Id}"]).WaitForExit();
+        process.Terminate();
         run.Await("the game to stop", () => HasExited);
         process.WaitForExit();
         run.Expect(process.ExitCode == 0, $"the game ended with code {process.ExitCode}");

@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.Metrics;
+using Kesh.Load;
 
 /// <summary>
-/// Runs inside the game's process, before its Main, and prints what the game's meter records. The runtime looks for
-/// this name outside any namespace.
+/// Runs inside the game's process, before its Main, and prints what the game's meter records. A game with a window
+/// is played by the <see cref="Spectator"/>. The runtime looks for this name outside any namespace.
 /// </summary>
 static class StartupHook
 {
@@ -19,7 +20,11 @@ static class StartupHook
         {
             if (instrument.Meter.Name == "Kesh") listener.EnableMeasurementEvents(instrument);
         };
-        listener.SetMeasurementEventCallback<double>((instrument, value, _, _) => recorded.Enqueue((instrument.Name, value)));
+        listener.SetMeasurementEventCallback<double>((instrument, value, _, _) =>
+        {
+            recorded.Enqueue((instrument.Name, value));
+            if (instrument == Timings.update) Spectator.Act();
+        });
         listener.Start();
         new Thread(() => Print(recorded)) { IsBackground = true }.Start();
         new Thread(EndWithTheTool) { IsBackground = true }.Start();

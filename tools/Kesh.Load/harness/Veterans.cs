@@ -16,10 +16,12 @@ static class Veterans
         return [.. players.Select(player => player.name)];
     }
 
+    public static string NameOf(int index) => $"Bot{index}";
+
     static Player Make(World world, int index, Vector2 place, Random random)
     {
         IReadOnlyList<PlayerTemplate> classes = world.manager.playerClasses;
-        string name = $"Bot{index}";
+        string name = NameOf(index);
         Player player = world.manager.CreateCharacter(classes[index % classes.Count], name, name);
         (player.position, player.level, player.gold, player.goldBank) = (place, level, 5000, 20_000);
         (player.power, player.resistance) = (level, level);

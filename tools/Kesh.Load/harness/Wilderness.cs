@@ -58,6 +58,13 @@ sealed class Wilderness(int side, int monsters)
         }
     }
 
+    /// <summary>Endlessly many, and always the same ones.</summary>
+    public static IEnumerable<Vector2> OpenSpots(NavMesh2D ground, Bounds area)
+    {
+        var dice = new Random(3);
+        while (true) yield return OpenSpot(ground, area, dice);
+    }
+
     static TiledMap Load(Site site) => TiledMap.Load(site.contentFolder, site.settings.map, new ContentReport());
 
     IEnumerable<object> Props(JsonNode map, TiledMap shipped)

@@ -38,10 +38,10 @@ static class Battles
         run.Say($"a map of {map.width} x {map.height} with {map.blocked.Count} obstacles and " +
             $"{map.objects.Count(mark => mark.kind == "Monster")} monsters");
 
-        var (random, tally) = (new Random(3), new Tally());
+        var tally = new Tally();
         Hunter[] hunters =
         [
-            .. Veterans.Store(site, Enumerable.Range(0, count).Select(_ => Wilderness.OpenSpot(site.content.navMesh, map.bounds, random)))
+            .. Veterans.Store(site, Wilderness.OpenSpots(site.content.navMesh, map.bounds).Take(count))
                 .Select(name => new Hunter(run, site, name, tally, map.bounds, secondsBetweenLines)),
         ];
         using GameProcess server = site.StartServer();
