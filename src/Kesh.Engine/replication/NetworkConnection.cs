@@ -62,6 +62,9 @@ public sealed class NetworkConnection
     /// </summary>
     public void Throttle(int ticks) => budget -= (long)ticks * messagesPerTick;
 
+    // Observer sets hash every connection many times a second, and this is quicker than asking the runtime.
+    public override int GetHashCode() => id;
+
     public override string ToString() => $"connection {id} ({address})";
 
     /// <summary>

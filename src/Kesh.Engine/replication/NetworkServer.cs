@@ -28,6 +28,9 @@ public sealed class NetworkServer
 
     public IReadOnlyList<NetworkConnection> connections => open;
 
+    /// <summary>How many bytes may wait for all clients together. The links' own limits add up to too much.</summary>
+    public long maxBacklog { get; set; } = 64 << 20;
+
     public void Start(ITransport transport, int maxConnections)
     {
         this.maxConnections = maxConnections;
@@ -84,7 +87,23 @@ public sealed class NetworkServer
     internal void Flush()
     {
         replicator.SendDeltas();
-        foreach (NetworkConnection connection in open) connection.link.Flush();
+        long backlog = 0;
+        foreach (NetworkConnection connection in open)
+        {
+            connection.link.Flush();
+            if (!connection.closed) backlog += connection.link.backlog;
+        }
+        if (backlog > maxBacklog) DropSlowest(backlog - maxBacklog);
+    }
+
+    void DropSlowest(long excess)
+    {
+        foreach (NetworkConnection slow in open.Where(other => !other.closed).OrderBy(other => -other.link.backlog))
+        {
+            excess -= slow.link.backlog;
+            slow.Close($"it was the farthest behind when more than {maxBacklog} bytes waited for all clients");
+            if (excess <= 0) return;
+        }
     }
 
     // A command for an object that is gone, or is somebody else's, is ignored like any other invalid request.

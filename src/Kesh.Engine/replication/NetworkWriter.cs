@@ -27,11 +27,7 @@ public sealed class NetworkWriter
 
     public void Write(bool value) => Write(value ? (byte)1 : (byte)0);
 
-    public void Write(ulong value)
-    {
-        int used = PackedNumber.Write(Take(PackedNumber.maxLength), value);
-        length -= PackedNumber.maxLength - used;
-    }
+    public void Write(ulong value) => PackedNumber.Write(Take(PackedNumber.LengthOf(value)), value);
 
     public void Write(uint value) => Write((ulong)value);
 

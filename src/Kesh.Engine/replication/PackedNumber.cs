@@ -5,6 +5,9 @@ public static class PackedNumber
 {
     public const int maxLength = 9;
 
+    public static int LengthOf(ulong value) =>
+        value switch { < 241 => 1, < 2288 => 2, < 67824 => 3, _ => BitOperations.Log2(value) / 8 + 2 };
+
     /// <returns>How many bytes were written.</returns>
     public static int Write(Span<byte> bytes, ulong value)
     {
@@ -20,7 +23,7 @@ public static class PackedNumber
                 (bytes[0], bytes[1], bytes[2]) = (249, (byte)((value - 2288) >> 8), (byte)(value - 2288));
                 return 3;
         }
-        int count = BitOperations.Log2(value) / 8 + 1;
+        int count = LengthOf(value) - 1;
         bytes[0] = (byte)(247 + count);
         for (int i = 0; i < count; i++) bytes[1 + i] = (byte)(value >> (8 * i));
         return 1 + count;

@@ -38,8 +38,7 @@ sealed class Replicator(NetworkScene scene)
         if (identity.owner is { } owner) wanted.Add(owner);
 
         for (int i = identity.observers.Count - 1; i >= 0; i--)
-            if (!wanted.Contains(identity.observers[i])) Hide(identity, i);
-        if (wanted.Count == identity.observers.Count) return;
+            if (!wanted.Remove(identity.observers[i])) Hide(identity, i);
         foreach (NetworkConnection connection in wanted) Show(identity, connection);
     }
 

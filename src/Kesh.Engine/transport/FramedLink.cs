@@ -9,6 +9,7 @@ public abstract class FramedLink : ILink
     readonly ByteQueue batch = new(), inbox = new();
     volatile string? firstFault;
     volatile bool closed;
+    int room;
 
     private protected FramedLink(LinkLimits limits) => this.limits = limits;
 
@@ -21,6 +22,8 @@ public abstract class FramedLink : ILink
 
     public string? fault => firstFault;
 
+    public abstract int backlog { get; }
+
     internal LinkLimits limits { get; }
 
     /// <summary>This end has hung up, or has given the link up.</summary>
@@ -32,9 +35,6 @@ public abstract class FramedLink : ILink
     internal abstract bool HasEnded { get; }
 
     internal abstract bool HasArrivals { get; }
-
-    /// <summary>How many bytes have been flushed and are not yet gone.</summary>
-    internal abstract int backlog { get; }
 
     public bool TryReceive(out ReadOnlyMemory<byte> message)
     {
@@ -54,8 +54,9 @@ public abstract class FramedLink : ILink
 
     public void Send(ReadOnlySpan<byte> message)
     {
-        Span<byte> header = stackalloc byte[PackedNumber.maxLength];
-        Enqueue(header[..PackedNumber.Write(header, (ulong)message.Length)], message);
+        if (!HasRoom()) return;
+        Span<byte> frame = batch.Extend(PackedNumber.LengthOf((ulong)message.Length) + message.Length);
+        message.CopyTo(frame[PackedNumber.Write(frame, (ulong)message.Length)..]);
     }
 
     public void Flush()
@@ -80,16 +81,9 @@ public abstract class FramedLink : ILink
     /// <summary>Ends the stream behind what has been transmitted.</summary>
     internal abstract void HangUp();
 
-    internal void Enqueue(ReadOnlySpan<byte> header, ReadOnlySpan<byte> body)
+    internal void SendUnframed(ReadOnlySpan<byte> bytes)
     {
-        if (closed || HasEnded) return;
-        if (batch.count + backlog > limits.sendQueue)
-        {
-            Break($"The send queue overflowed: more than {limits.sendQueue} bytes were waiting.");
-            return;
-        }
-        batch.Add(header);
-        batch.Add(body);
+        if (HasRoom()) batch.Add(bytes);
     }
 
     /// <summary>Notes what went wrong. The first cause is the one worth telling.</summary>
@@ -99,6 +93,20 @@ public abstract class FramedLink : ILink
     {
         Blame(reason);
         Close();
+    }
+
+    // The other threads' half is asked once for each batch, not for each of the thousands of messages in a tick.
+    bool HasRoom()
+    {
+        if (batch.count == 0) room = HasEnded ? 0 : limits.sendQueue - backlog + 1;
+        if (batch.count < room) return !closed;
+        if (!HasEnded) BreakByOverflow();
+        return false;
+    }
+
+    void BreakByOverflow()
+    {
+        if (!closed) Break($"The send queue overflowed: more than {limits.sendQueue} bytes were waiting.");
     }
 
     bool TryUnframe(out ReadOnlyMemory<byte> message)

@@ -39,6 +39,9 @@ public interface ILink
     /// <summary>What broke the link, in words for a log or a popup; null when one side simply hung up.</summary>
     string? fault { get; }
 
+    /// <summary>How many bytes have been flushed and are not yet gone.</summary>
+    int backlog { get; }
+
     /// <summary>The next whole message, id byte first. It is valid until the next call.</summary>
     bool TryReceive(out ReadOnlyMemory<byte> message);
 

@@ -17,12 +17,12 @@ public sealed class MemoryLink : FramedLink
 
     internal override bool HasArrivals => parcels.TryPeek(out var parcel) && parcel.due <= transport.time;
 
-    internal override int backlog => peer.incoming.count;
+    public override int backlog => peer.incoming.count;
 
     /// <summary>Sends bytes at once and as they are, with no length before them, as a hostile program could.</summary>
     public void SendRaw(ReadOnlySpan<byte> bytes)
     {
-        Enqueue([], bytes);
+        SendUnframed(bytes);
         Flush();
     }
 

@@ -33,7 +33,7 @@ sealed class TlsLink(LinkLimits limits) : FramedLink(limits)
 
     internal override bool HasArrivals => arrivedCount > 0;
 
-    internal override int backlog => outgoingCount;
+    public override int backlog => outgoingCount;
 
     /// <summary>Opens the link and carries its bytes. The task ends, and the stream is closed, with the link.</summary>
     public async Task Run(SslStream stream, Socket socket, IPAddress remote)

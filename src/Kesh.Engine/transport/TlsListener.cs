@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 
@@ -16,6 +17,7 @@ sealed class TlsListener : IListener
     readonly Socket listening;
     readonly SslServerAuthenticationOptions options;
     readonly SemaphoreSlim places = new(maxPending);
+    readonly HandshakeShares shares = new();
     readonly CancellationTokenSource stopped = new();
     readonly ConcurrentQueue<TlsLink> waiting = new();
     readonly ConcurrentDictionary<TlsLink, Task> running = new();
@@ -66,10 +68,8 @@ sealed class TlsListener : IListener
         var link = new TlsLink(LinkLimits.server);
         try
         {
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(stopped.Token);
-            patience.CancelAfter(TlsTransport.connectTime);
             var (stream, remote) = TlsTransport.Wrap(socket);
-            await stream.AuthenticateAsServerAsync(options, patience.Token);
+            await ShakeHands(stream, remote);
             running[link] = link.Run(stream, socket, remote);
         }
         catch (Exception)
@@ -83,6 +83,21 @@ sealed class TlsListener : IListener
         if (stopped.IsCancellationRequested) TurnAwayWaiting();
         await running[link];
         running.TryRemove(link, out _);
+    }
+
+    async Task ShakeHands(SslStream stream, IPAddress remote)
+    {
+        if (!shares.TryTake(remote)) throw new IOException($"{remote} has too many handshakes under way.");
+        try
+        {
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(stopped.Token);
+            patience.CancelAfter(TlsTransport.connectTime);
+            await stream.AuthenticateAsServerAsync(options, patience.Token);
+        }
+        finally
+        {
+            shares.GiveBack(remote);
+        }
     }
 
     void TurnAwayWaiting()

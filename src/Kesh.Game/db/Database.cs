@@ -9,6 +9,11 @@ public sealed partial class Database(World world, string dataFolder)
 {
     public const string databaseFile = "Database.sqlite";
 
+    /// <summary>A save that outgrows the cache writes pages early, reads them back and waits for the disk again.</summary>
+    public const string roomyCache = "PRAGMA cache_size=-65536";
+
+    const SQLiteOpenFlags oneThread = SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.NoMutex;
+
     // Somebody else may hold the file. Waiting longer than this would freeze the game.
     static readonly TimeSpan busyTimeout = TimeSpan.FromSeconds(0.1);
 
@@ -37,7 +42,7 @@ public sealed partial class Database(World world, string dataFolder)
         {
             // It holds the password hashes, so it is made for the owner's eyes only.
             if (!File.Exists(path)) PrivateFile.Write(path, "");
-            opened = new SQLiteConnection(path) { BusyTimeout = busyTimeout };
+            opened = new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout };
             prepared = new PreparedStatements(opened);
             using (Waiting(TimeSpan.FromSeconds(2))) InTransaction(EnsureTables);
         }
@@ -110,6 +115,7 @@ public sealed partial class Database(World world, string dataFolder)
 
     void EnsureTables()
     {
+        Execute(roomyCache);
         connection.CreateTable<accounts>();
         connection.CreateTable<characters>();
         EnsureTableOfCharacters<character_inventory>("slot");

@@ -25,6 +25,7 @@ public sealed class GameHost : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = startSize.X,
             PreferredBackBufferHeight = startSize.Y,
+            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.None,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
         sounds = new Sounds(contentFolder, log);

@@ -86,6 +86,21 @@ public class BadInputTests
     }
 
     [Fact]
+    public void When_too_much_waits_for_all_clients_together_the_one_farthest_behind_is_dropped()
+    {
+        using var realm = new TestRealm();
+        TestClient[] clients = [realm.Join("Ann"), realm.Join("Bob"), realm.Join("Cy")];
+        NetworkConnection[] connections = [.. clients.Select(client => client.OnServer.connectionToClient!)];
+        realm.server.server.maxBacklog = 50_000;
+
+        foreach ((NetworkConnection connection, int bytes) in connections.Zip([20_000, 30_000, 10_000]))
+            connection.Send(new ErrorMsg(new string('x', bytes), causesDisconnect: false));
+        realm.server.Tick(0.01);
+
+        Assert.Equal([false, true, false], connections.Select(connection => connection.closed));
+    }
+
+    [Fact]
     public void Commands_on_another_players_object_and_unknown_ones_are_ignored()
     {
         using var realm = new TestRealm();

@@ -29,6 +29,26 @@ public sealed class TlsTests : IDisposable
     }
 
     [Fact]
+    public void A_host_that_starts_more_handshakes_than_its_share_is_turned_away_while_others_get_in()
+    {
+        const int share = 128, excess = 8;
+        List<Socket> silent = [];
+        for (int i = 0; i < share + excess; i++)
+        {
+            silent.Add(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
+            silent[i].Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+            silent[i].Connect(IPAddress.Loopback, wire.port);
+        }
+        int HungUpOn() => silent.Count(socket => socket.Poll(0, SelectMode.SelectRead));
+
+        SpinWait.SpinUntil(() => HungUpOn() >= excess, TimeSpan.FromMinutes(1));
+
+        Assert.Equal(excess, HungUpOn());
+        wire.Connect().client.Close();
+        silent.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
     public void The_certificate_is_private_is_kept_and_is_not_replaced_when_damaged()
     {
         string path = Path.Combine(wire.folder, ServerCertificate.fileName), text = File.ReadAllText(path);

@@ -25,6 +25,7 @@ sealed class Sight(ITransport transport, Func<World> world) : ITransport, ILink
     public string address => link.address;
     public LinkState state => link.state;
     public string? fault => link.fault;
+    public int backlog => link.backlog;
 
     public IListener Listen() => transport.Listen();
 

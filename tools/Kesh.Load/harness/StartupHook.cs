@@ -12,6 +12,9 @@ static class StartupHook
     /// <summary>Begins each line. An instrument's name and a value follow.</summary>
     public const string mark = "measured";
 
+    public static readonly Histogram<double> gcPause = Timings.meter.CreateHistogram<double>("load.gc.pause", "ms");
+    public static readonly Histogram<double> allocation = Timings.meter.CreateHistogram<double>("load.allocated", "By");
+
     public static void Initialize()
     {
         var recorded = new ConcurrentQueue<(string name, double value)>();
@@ -32,8 +35,13 @@ static class StartupHook
 
     static void Print(ConcurrentQueue<(string name, double value)> recorded)
     {
+        (TimeSpan paused, long allocated) = (TimeSpan.Zero, 0);
         while (true)
         {
+            (TimeSpan pausedNow, long allocatedNow) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
+            if (pausedNow > paused) gcPause.Record((pausedNow - paused).TotalMilliseconds);
+            allocation.Record(allocatedNow - allocated);
+            (paused, allocated) = (pausedNow, allocatedNow);
             while (recorded.TryDequeue(out var next)) Console.WriteLine($"{mark} {next.name} {next.value}");
             Thread.Sleep(100);
         }

@@ -23,7 +23,8 @@ sealed class BareSave : IDisposable
     public BareSave(string original)
     {
         File.Copy(original, original + ".bare");
-        file = new SQLiteConnection(original + ".bare");
+        file = new SQLiteConnection(original + ".bare", SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.NoMutex);
+        file.Execute(Database.roomyCache);
         rows = CountRows(file.DatabasePath);
         foreach (object?[] character in Select("SELECT * FROM characters WHERE name<>?", ""))
         {

@@ -71,6 +71,8 @@ static class Battles
 
         run.Say($"{(double)ticks.count / seconds:0.0} ticks a second; " +
             $"the bots kept {(crew.secondsPlayed - played) / seconds:0%} of their pace; {tally}");
+        run.Say($"the server allocated {server[StartupHook.allocation].sum / seconds / (1 << 20):0.0} MiB a second " +
+            $"and paused {server[StartupHook.gcPause].count} times to collect, ms: {server[StartupHook.gcPause]}");
         return new Figures(
             crew.playing, Rounded(ticks.Percentile(50)), Rounded(ticks.Percentile(99)),
             Rounded(tally.commandMs.Percentile(99)), server.peakMiB, crew.dropped,

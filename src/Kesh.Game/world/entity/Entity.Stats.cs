@@ -1,8 +1,11 @@
 namespace Kesh.Game;
 
-// A stat is its base at the entity's level, plus the passive skills, plus the buffs. Nothing is cached.
+// A stat is its base at the entity's level, plus the passive skills, plus the buffs. Only the speed, which
+// every tick asks for, keeps its sums.
 public abstract partial class Entity
 {
+    ListSum passiveSpeed;
+
     public virtual int healthMax =>
         template._healthMax.Get(level) + Passive(skill => skill.healthMaxBonus) + Buffed(buff => buff.healthMaxBonus);
 
@@ -26,8 +29,8 @@ public abstract partial class Entity
     {
         get
         {
-            float sum = template._speed.Get(level)
-                + Passive(skill => skill.speedBonus) + Buffed(buff => buff.speedBonus);
+            if (passiveSpeed.IsBehind(skills)) passiveSpeed.Renew(skills, Passive(skill => skill.speedBonus));
+            float sum = template._speed.Get(level) + passiveSpeed.value + Buffed(buff => buff.speedBonus);
             return sum < 0 ? 0.1f : sum;
         }
     }

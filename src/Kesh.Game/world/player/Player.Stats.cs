@@ -5,6 +5,8 @@ public sealed partial class Player
 {
     public const int AttributesSpendablePerLevel = 2;
 
+    ListSum wornSpeed;
+
     public override int healthMax => base.healthMax + Worn(item => item.healthBonus)
         + Utils.RoundToInt(resistance * 0.045f * template._healthMax.Get(level));
 
@@ -29,8 +31,14 @@ public sealed partial class Player
     public override float criticalChance =>
         Worn(item => item.criticalChanceBonus) + base.criticalChance + dexterity * 0.003f;
 
-    public override float speed =>
-        IsMounted().ToInt() + (Worn(item => item.speedBonus) + (dexterity * 0.015f + base.speed));
+    public override float speed
+    {
+        get
+        {
+            if (wornSpeed.IsBehind(equipment)) wornSpeed.Renew(equipment, Worn(item => item.speedBonus));
+            return IsMounted().ToInt() + (wornSpeed.value + (dexterity * 0.015f + base.speed));
+        }
+    }
 
     public override int PkinZone => base.PkinZone + (inSafeZone && IsFlagged()).ToInt();
 

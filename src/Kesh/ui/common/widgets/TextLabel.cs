@@ -58,8 +58,13 @@ public sealed class TextLabel : Widget
     /// <summary>Breaks lines at the given width, or else at the width of what it is in.</summary>
     public TextLabel Wrapped(int? width = null) => this.With(_ => (wraps, MaxWidth) = (true, width)).Changed();
 
-    public override void InternalRender(RenderContext context) =>
+    public override void InternalRender(RenderContext context)
+    {
+        // Most of the chat and of any long list is scrolled out of sight.
+        int top = ToGlobal(Point.Zero).Y;
+        if (top > context.Scissor.Bottom || top + Bounds.Height < context.Scissor.Top) return;
         LaidOut(ActualBounds.Width).Draw(context, ActualBounds, alignment, Enabled ? colour : Theme.disabled, outlined);
+    }
 
     protected override Point InternalMeasure(Point availableSize) => LaidOut(availableSize.X).size;
 

@@ -1,0 +1,35 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Kesh.Engine;
+
+/// <summary>Counts each host's unfinished handshakes, so that one host cannot take the places of all.</summary>
+sealed class HandshakeShares
+{
+    const int perHost = 128;
+
+    readonly Dictionary<IPAddress, int> taken = [];
+
+    public bool TryTake(IPAddress remote)
+    {
+        IPAddress host = HostOf(remote);
+        lock (taken)
+        {
+            int count = taken.GetValueOrDefault(host);
+            if (count < perHost) taken[host] = count + 1;
+            return count < perHost;
+        }
+    }
+
+    public void GiveBack(IPAddress remote)
+    {
+        IPAddress host = HostOf(remote);
+        lock (taken)
+            if (--taken[host] == 0) taken.Remove(host);
+    }
+
+    // A host on IPv6 chooses the second half of its address freely.
+    static IPAddress HostOf(IPAddress remote) => remote.AddressFamily == AddressFamily.InterNetworkV6
+        ? new IPAddress([.. remote.GetAddressBytes()[..8], .. new byte[8]])
+        : remote;
+}
