@@ -25,10 +25,11 @@ sealed class Wilderness(int side, int monsters)
         List<object> objects = [.. Props(map, shipped)];
         Write();
 
-        // Only now is it known where one can stand. Townsfolk and scrolls name the shipped places, so those stay.
+        // Only now is it known where one can stand. Scrolls and quests name the shipped places, so those stay.
         TiledMap bare = Load(site);
         var ground = NavMesh2D.Build(bare.bounds, bare.blocked);
-        objects.AddRange(shipped.objects.Where(mark => mark.kind == "Place").Select(place => Mark("Place", place.name)));
+        objects.AddRange(shipped.objects.Where(mark => mark.kind is "Place" or "QuestLocation")
+            .Select(mark => Mark(mark.kind, mark.name)));
         objects.AddRange(Enumerable.Range(0, monsters).Select(i => Mark("Monster", kinds[i % kinds.Length])));
         objects.AddRange(Enumerable.Range(0, 1 + side * side / (startSpacing * startSpacing))
             .Select(i => Mark("StartPosition", $"Camp {i}")));
