@@ -4,9 +4,11 @@ namespace Kesh.Game;
 /// <param name="summoned">The item's creature while it is out; the other three are its state while it is not.</param>
 [Wire]
 public readonly partial record struct Item(
-    TemplateRef<ScriptableItem> template, NetRef<Summonable> summoned, int summonedHealth, int summonedLevel, long summonedExperience)
+    TemplateRef<ScriptableItem> template, NetRef<Summonable> summoned,
+    int summonedHealth, int summonedLevel, long summonedExperience)
 {
-    public Item(ScriptableItem data) : this(data, default, data.newCreatureHealth ?? 0, data.newCreatureHealth is null ? 0 : 1, 0) { }
+    public Item(ScriptableItem data)
+        : this(data, default, data.newCreatureHealth ?? 0, data.newCreatureHealth is null ? 0 : 1, 0) { }
 
     public int hash => template.hash;
     public ScriptableItem data => template.data;
@@ -21,7 +23,7 @@ public readonly partial record struct Item(
     public Sprite? image => data.image;
     public Sprite? anim => data.anim;
 
-    /// <summary>Its creature is out, so the item has to stay in the inventory to take the creature's state back.</summary>
+    /// <summary>Its creature is out, so the item must stay in the inventory to take its state back.</summary>
     public bool IsSummoned => summoned.value is not null;
 
     public string ToolTip(World world) => world.hooks.item.Amend(this, data.ToolTip()

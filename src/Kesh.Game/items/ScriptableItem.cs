@@ -1,6 +1,6 @@
 namespace Kesh.Game;
 
-/// <summary>A kind of item. Materials and quest items are just this; what can be used or worn derives from it.</summary>
+/// <summary>A kind of item. Materials and quest items are just this; what is used or worn derives from it.</summary>
 public class ScriptableItem : ScriptableObjectNonAlloc
 {
     /// <summary>Its category in the auction house.</summary>

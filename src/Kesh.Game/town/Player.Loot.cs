@@ -23,8 +23,8 @@ public sealed partial class Player
     [Command]
     void CmdTakeLootItem(int index)
     {
-        if (!IsFreeToAct || corpseInReach is not { } corpse || !corpse.inventory.HasIndex(index)) return;
-        ItemSlot loot = corpse.inventory[index];
+        if (!IsFreeToAct || corpseInReach is not { } corpse) return;
+        ItemSlot loot = corpse.inventory.At(index).content;
         if (loot.amount > 0 && InventoryAdd(loot.item, loot.amount)) corpse.inventory[index] = loot with { amount = 0 };
     }
 }

@@ -24,9 +24,8 @@ public sealed partial class Player
     [Command]
     void CmdNpcSellItem(int index, int amount)
     {
-        if (!IsAtNpc(_ => true) || !inventory.HasIndex(index)) return;
-        ItemSlot slot = inventory[index];
-        if (!CanSell(slot) || amount < 1 || amount > slot.amount) return;
+        ItemSlot slot = inventory.At(index).content;
+        if (!IsAtNpc(_ => true) || !CanSell(slot) || amount < 1 || amount > slot.amount) return;
         Int128 purse = gold + TotalPrice(slot.item.sellPrice, amount);
         if (purse > long.MaxValue) return;
         gold = (long)purse;

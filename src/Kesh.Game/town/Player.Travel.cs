@@ -30,6 +30,8 @@ public sealed partial class Player
         var teleporter = (Npc)target!;
         NpcTemplate terms = teleporter.template;
         target = null;
+        // A scroll can call a teleporter anywhere, even into the jail.
+        if (IsJail() && terms.teleportTo != jailPlace) return;
 
         if (!IsStaff && (level < terms.levelRequirement || rank < terms.rankRequirement))
             TellRequiredLevel(terms.levelRequirement);

@@ -108,6 +108,7 @@ public class GameMasterTests
         bob.OnServer.Warp(turnkey.position);
         realm.Run(1.5);
         bob.Target(turnkey);
+        bob.OnServer.StartJail(); // this is the one teleport that takes prisoners too
         bob.Do(player => player.Send.CmdNpcTeleport());
         Assert.Equal(realm.content.PositionOf("Jail"), bob.Player.position);
     }

@@ -81,6 +81,31 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal((50, 0, 0), belongings);
     }
 
+    [Fact]
+    public void A_creature_has_to_be_called_back_before_its_item_is_sold()
+    {
+        realm.Give(ann, "Pup Collar");
+        ann.Do(player =>
+        {
+            player.Send.CmdUseInventoryItem(0);
+            player.Send.CmdNpcSellItem(0, 1);
+        });
+        Assert.Equal((50, 1), (ann.Player.gold, ann.Player.inventory[0].amount));
+
+        ann.Do(player => player.Send.CmdPetUnsummon());
+        ann.Do(player => player.Send.CmdNpcSellItem(0, 1));
+        Assert.Equal((57, 0), (ann.Player.gold, ann.Player.inventory[0].amount));
+    }
+
+    [Fact]
+    public void A_healer_cannot_undo_a_killing_blow()
+    {
+        ann.Player.Send.CmdHeal();
+        ann.OnServer.health = 0;
+        realm.Settle();
+        Assert.Equal((State.dead, 0), (ann.Player.state, ann.Player.health));
+    }
+
     [Theory]
     [InlineData("Factotum", 1, true)]
     [InlineData("Factotum", 3, false)]

@@ -8,6 +8,7 @@ public sealed class TravelTests : IDisposable
 
     [Theory]
     [InlineData("Ferryman", "killer", "Outside")]
+    [InlineData("Ferryman", "jailed", null)]
     [InlineData("Gatekeeper", "level 20, rank 3", "Outside")]
     [InlineData("Gatekeeper", "level 19, rank 2", null, "Portal requires level 20")]
     [InlineData("Gatekeeper", "level 25, rank 1", null, "Portal requires level 20")]

@@ -38,6 +38,23 @@ public class ItemWindowTests
     });
 
     [Fact]
+    public void Gear_shows_on_a_neighbour_for_as_long_as_it_is_worn() => TestGame.Play(game =>
+    {
+        TestClient bob = game.realm.Join("Bob", level: 10, at: game.me.Player.position + new Vector2(2, 0));
+        Player seen = game.me.Sees(bob.OnServer)!;
+        Sprite helm = game.realm.Template<EquipmentItem>("Iron Helm").Animacao!;
+        game.realm.Give(bob, "Iron Helm");
+        int slot = bob.Player.GetInventoryIndexByName("Iron Helm");
+
+        bob.Do(player => player.Send.CmdUseInventoryItem(slot));
+        Assert.All([seen, bob.Player], copy => Assert.Contains(helm, LayersOf(copy)));
+        game.window.Screenshot("worn-gear");
+
+        bob.Do(player => player.Send.CmdSwapInventoryEquip(slot, player.GetEquipmentIndexByName("Iron Helm")));
+        Assert.All([seen, bob.Player], copy => Assert.DoesNotContain(helm, LayersOf(copy)));
+    });
+
+    [Fact]
     public void The_storage_serves_the_largest_inventory_and_closes_when_one_leaves() => TestGame.Play(game =>
     {
         game.me.OnServer.inventoryPlus = 60;
@@ -103,6 +120,13 @@ public class ItemWindowTests
         for (int i = 0; i < inventory.Count; i++) inventory[i] = default;
         foreach ((string item, int amount) in stacks) game.realm.Give(game.me, item, amount);
         return game.me.Player;
+    }
+
+    static List<Sprite> LayersOf(Player player)
+    {
+        List<Sprite> layers = [];
+        Wardrobe.Dress(player, layers);
+        return layers;
     }
 
     static void Click(TestGame game, string path)

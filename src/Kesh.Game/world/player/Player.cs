@@ -62,8 +62,9 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     public Npc? npcInReach => target is Npc npc && IsWithinReach(npc) ? npc : null;
 
     /// <summary>The condition of every service: the player stands idle at a townsperson who offers it.</summary>
+    /// <remarks>The state turns to dead only a tick after the last blow, and a healer must not undo that.</remarks>
     public bool IsAtNpc(Func<NpcTemplate, bool> offers) =>
-        state == State.idle && npcInReach is { IsAlive: true } npc && offers(npc.template);
+        IsAlive && state == State.idle && npcInReach is { IsAlive: true } npc && offers(npc.template);
 
     /// <summary>Puts the character somewhere else at once, on the server and for its owner.</summary>
     public void Warp(Vector2 to)

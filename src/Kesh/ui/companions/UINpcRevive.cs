@@ -26,12 +26,10 @@ public sealed class UINpcRevive() : NpcWindow("Revive", TownLayout.beside)
     protected override Widget Build() => Column(
         Row(ItemCell(SlotKind.NpcReviveSlot, 0, () => chosen), Label(() => advice).Wrapped(170).Grow()),
         Divider(),
-        Row(Label("Price").Muted(), Spacer(), Label(() => price, gold => $"{gold}").Coloured(Theme.gold).Named("price"),
-            Icon(TownLayout.goldIcon)),
+        Row(Label("Price").Muted(), Spacer(), Gold(() => price).Named("price")),
         Button("Revive", Revive).Primary().EnabledWhen(() => player.CanRevive(itemIndex))).Wide(224);
 
-    bool HoldsCreature(int index) =>
-        player.inventory.HasIndex(index) && player.inventory[index] is { amount: > 0, item.data: SummonableItem };
+    bool HoldsCreature(int index) => player.inventory.At(index).content is { amount: > 0, item.data: SummonableItem };
 
     void Revive()
     {

@@ -14,7 +14,7 @@ public sealed class UINpcTrading() : NpcWindow("Shop", TownLayout.beside)
 
     ScriptableItem[] saleItems => npc.template.saleItems;
     ItemSlot buying => OnSale(buyIndex);
-    ItemSlot selling => player.inventory.HasIndex(sellIndex) ? player.inventory[sellIndex] : default;
+    ItemSlot selling => player.inventory.At(sellIndex).content;
     int buyAmount => AmountIn(buyAmountInput, buying.amount > 0 ? buying.item.maxStack : 0);
     int sellAmount => AmountIn(sellAmountInput, selling.amount);
     Int128 buyCosts => buying.amount > 0 ? Player.TotalPrice(buying.item.buyPrice, buyAmount) : 0;

@@ -24,6 +24,25 @@ public class ShippedTownTests
 
         Vector2 expected = jailed ? exit : realm.content.places["Hearthstead"].position;
         Assert.InRange(Vector2.Distance(expected, ann.Player.position), 0, 2);
+        Assert.Equal((true, false), (ann.Player.inSafeZone, ann.OnServer.inPvpZone));
+    }
+
+    [Fact]
+    public void An_event_scroll_is_no_way_out_of_jail()
+    {
+        using var realm = new TestRealm(content: TestContent.shipped);
+        Vector2 jail = realm.content.places["Jail"].position;
+        TestClient ann = realm.Join("Ann", level: 10, at: jail);
+        ann.OnServer.StartJail();
+        realm.Give(ann, "Event Scroll");
+        ann.Do(player => player.Send.CmdUseInventoryItem(player.GetInventoryIndexByName("Event Scroll")));
+        Entity host = realm.server.EntitiesInCircle(jail, 10).Single(entity => entity.name == "Low Zone Host");
+        ann.OnServer.Warp(host.position);
+        ann.Target(host);
+
+        ann.Do(player => player.Send.CmdNpcTeleport());
+
+        Assert.Equal(host.position, ann.OnServer.position);
     }
 
     [Fact]
