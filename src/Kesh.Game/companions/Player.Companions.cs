@@ -28,6 +28,13 @@ public sealed partial class Player
         activeMount?.SyncToOwnerItem();
     }
 
+    /// <summary>A creature goes with its item, or it would stay on with nothing to return to.</summary>
+    internal void DismissCompanionsWithoutItem()
+    {
+        foreach (Summonable? creature in (ReadOnlySpan<Summonable?>)[activePet, activeMount])
+            if (creature?.GetOwnerItemIndex() == -1) creature.sceneObject.Destroy();
+    }
+
     void RewardPet(Monster monster)
     {
         if (activePet is not { } pet) return;

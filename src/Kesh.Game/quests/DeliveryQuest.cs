@@ -48,11 +48,8 @@ public sealed class GatherQuest : DeliveryQuest
             base.Take(player, item);
             return;
         }
-        Summonable[] wereOut = [.. player.inventory.Select(slot => slot.item.summoned.value).OfType<Summonable>()];
         player.InventoryRemoveName(item, gatherAmount);
-        // A creature goes with its item, or its owner would have both the old one and the reward.
-        foreach (Summonable creature in wereOut)
-            if (creature.GetOwnerItemIndex() == -1) creature.sceneObject.Destroy();
+        player.DismissCompanionsWithoutItem();
     }
 }
 
