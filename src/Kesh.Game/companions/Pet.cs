@@ -18,7 +18,7 @@ public sealed class PetTemplate : FollowerTemplate
 }
 
 /// <summary>A fighting companion that grows with its owner's kills.</summary>
-public sealed partial class Pet(PetTemplate template) : Follower<Pet>(template)
+public sealed partial class Pet(PetTemplate template) : Follower<Pet>(template), ILevelling
 {
     public new PetTemplate template => (PetTemplate)base.template;
 
@@ -33,22 +33,15 @@ public sealed partial class Pet(PetTemplate template) : Follower<Pet>(template)
     public long experienceMax => template._experienceMax.Plus(18L * level * (3L * level - 8) + 235);
 
     /// <summary>Gathered towards the next level. Gaining enough raises the level, never above the owner's.</summary>
-    public long experience
-    {
-        get => _experience;
-        set
-        {
-            bool gained = value > _experience;
-            _experience = Math.Max(value, 0);
-            if (!gained) return;
-            while (_experience >= experienceMax && level < template.maxLevel && level < owner?.level) LevelUp();
-            _experience = Math.Min(_experience, experienceMax);
-        }
-    }
+    public long experience { get => _experience; set => this.SetExperience(value); }
 
     public override float speed => owner is { } master ? MathF.Pow(2 * master.speed, 0.45f) + 1 : base.speed;
 
     protected override CreatureHooks<Pet> hooks => world.hooks.pet;
+
+    long ILevelling.storedExperience { get => _experience; set => _experience = value; }
+
+    bool ILevelling.CanLevelUp => level < template.maxLevel && level < owner?.level;
 
     public float ExperiencePercent() => Fraction(experience, experienceMax);
 
@@ -57,10 +50,8 @@ public sealed partial class Pet(PetTemplate template) : Follower<Pet>(template)
 
     protected override Vector2 PlaceBeside(Player master) => master.petDestination;
 
-    void LevelUp()
+    void ILevelling.OnLevelUp()
     {
-        _experience -= experienceMax;
-        level++;
         SyncToOwnerItem();
         hooks.OnLevelUp_?.Invoke(this);
     }

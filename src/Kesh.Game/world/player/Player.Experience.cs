@@ -1,31 +1,22 @@
 namespace Kesh.Game;
 
-public sealed partial class Player
+public sealed partial class Player : ILevelling
 {
     public int maxLevel => template.maxLevel;
 
     public long experienceMax => ExperienceCurve.ToLeave(level, template._experienceMax);
 
     /// <summary>Gathered towards the next level. Enough of it raises the level; a loss never lowers it.</summary>
-    public long experience
-    {
-        get => _experience;
-        set
-        {
-            bool gained = value > _experience;
-            _experience = Math.Max(value, 0);
-            if (!gained) return;
-            while (_experience >= experienceMax && level < maxLevel) LevelUp();
-            _experience = Math.Min(_experience, experienceMax);
-        }
-    }
+    public long experience { get => _experience; set => this.SetExperience(value); }
+
+    long ILevelling.storedExperience { get => _experience; set => _experience = value; }
+
+    bool ILevelling.CanLevelUp => level < maxLevel;
 
     public float ExperiencePercent() => Fraction(experience, experienceMax);
 
-    void LevelUp()
+    void ILevelling.OnLevelUp()
     {
-        _experience -= experienceMax;
-        level++;
         // A shot may land after its archer fell. Only a respawn raises the dead.
         if (IsAlive) FillUp();
         StartCondition(template.LevelUpBuff);
