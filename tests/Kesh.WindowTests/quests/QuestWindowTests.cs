@@ -66,6 +66,10 @@ public class QuestWindowTests
         game.TalkTo("Herald Corvin");
         game.window.Click("UINpcDialogue/Ranking");
         Assert.Equal(("Ann (you)", "Bob"), (game.window.TextOf("name 1"), game.window.TextOf("name 2")));
+
+        game.window.Click("UIRanking/close");
+        game.window.Press(Keys.G);
+        Assert.True(game.window.Sees("UIRanking"));
         game.window.Look("ranking");
     });
 }

@@ -1,7 +1,10 @@
 namespace Kesh;
 
-/// <summary>The characters of the highest levels. It can be read next to any townsperson.</summary>
-public sealed class UIRanking() : PlayerWindow("Ranking", new Placement(Anchor.Centre, y: -30), Keys.G)
+/// <summary>
+/// The characters of the highest levels. It can be read next to any townsperson. Its key opens the guild window as
+/// well, so the two stand side by side.
+/// </summary>
+public sealed class UIRanking() : PlayerWindow("Ranking", new Placement(Anchor.Right, x: -84, y: -10), Keys.G)
 {
     protected override bool MayShow => world.localPlayer?.npcInReach is not null;
 
@@ -11,7 +14,7 @@ public sealed class UIRanking() : PlayerWindow("Ranking", new Placement(Anchor.C
         Inset(Scroll(280, Column(
             Label("Nobody has been ranked yet.").Muted().ShownWhen(() => player.listaRanking.Count == 0),
             Rows(() => player.listaRanking.Count, UIRankingSlot)))),
-        Label("Brought up to date every few minutes.").Small().Muted()).Wide(370);
+        Label("Brought up to date every few minutes.").Small().Muted()).Wide(352);
 
     Widget UIRankingSlot(int row)
     {
