@@ -8,15 +8,12 @@ public sealed class Sounds(string contentFolder, ILogger log) : IDisposable
     readonly Dictionary<string, SoundEffect?> loaded = [];
     bool silent;
 
-    /// <summary>Scales every sound, from 0 to 1.</summary>
-    public float volume { get; set; } = 1;
-
     /// <param name="pan">From -1 (left) to 1 (right).</param>
     public void Play(string path, float loudness = 1, float pan = 0)
     {
-        if (silent || volume * loudness <= 0) return;
+        if (silent || loudness <= 0) return;
         if (!loaded.TryGetValue(path, out SoundEffect? sound)) loaded[path] = sound = Load(path);
-        sound?.Play(Math.Min(volume * loudness, 1), pitch: 0, Math.Clamp(pan, -1, 1));
+        sound?.Play(Math.Min(loudness, 1), pitch: 0, Math.Clamp(pan, -1, 1));
     }
 
     public void Dispose()

@@ -10,7 +10,7 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
 
     TextField accountInput = null!, passwordInput = null!;
     int server;
-    bool rememberAccount = true;
+    bool rememberAccount = true, isFirstRun;
 
     protected override bool MayShow => manager.state is NetworkState.Offline or NetworkState.Handshake;
 
@@ -50,6 +50,7 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
 
     void Recall()
     {
+        isFirstRun = !preferences.HasKey("LastServer");
         string lastServer = preferences.GetString("LastServer");
         server = Math.Max(Array.FindIndex(world.settings.serverList, entry => entry.name == lastServer), 0);
         if (preferences.GetInt("Check").ToBool()) accountInput.text = preferences.GetString("AccName");
@@ -70,7 +71,7 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
     Widget Status() => Layers(
         Label(Progress).Coloured(Theme.info).TextCentred().Named("status"),
         Label("New here? Pick a name and a password, then Host.").Small().Muted().TextCentred()
-            .ShownWhen(() => IsIdle && accountInput.text == ""),
+            .ShownWhen(() => IsIdle && (accountInput.text == "" || (isFirstRun && IsNameAllowed))),
         NameRule(world.settings.accountMaxLength).ShownWhen(() => IsIdle && accountInput.text != "" && !IsNameAllowed),
         Label(() => world.onlinePlayers.Count, count => $"Server running on port {world.settings.port}, {count} online")
             .Coloured(Theme.good).TextCentred().Named("serving").ShownWhen(() => IsDedicated)).High(20);
