@@ -7,6 +7,10 @@ Scenario[] scenarios =
     new("growth", Battles.Growth, "spread with a quarter of the bots, then with all", ("bots", 2000), ("seconds", 60)),
     new("save", Save.Play, "the repeating save against bare statements", ("bots", 1000), ("saves", 7)),
     new("frames", Frames.Play, "the real client in a throng", ("bots", 200), ("seconds", 20), ("display", 65)),
+    new("crash", Crash.Play, "the server is killed while bots move goods", ("kills", 100), ("bots", 24)),
+    new("fuzz", Fuzz.Play, "rogues send hostile messages in every state", ("messages", 1_000_000), ("bots", 44)),
+    new("locked", Outages.Locked, "another process holds the database", ("seconds", 10), ("bots", 40)),
+    new("full", Outages.Full, "the disk is full", ("seconds", 10), ("bots", 40)),
 ];
 
 if (Run.Parse(args, scenarios) is { } run) return run.Play();

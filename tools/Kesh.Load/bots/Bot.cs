@@ -38,16 +38,18 @@ class Bot : BlankScreen, IDisposable
     /// <summary>It waits for an answer that it is timing, and wants to be ticked between the beats as well.</summary>
     public virtual bool IsListening => false;
 
+    protected int port { get; private set; }
+
     public void Connect(int port)
     {
         NetworkManagerKesh manager = world.manager;
         (manager.authenticator.loginAccount, manager.authenticator.loginPassword) = (name, password);
         manager.StartClient(new() { name = "Load", ip = "127.0.0.1", port = port });
-        (HasConnected, askedForCharacter, complaint) = (true, false, null);
+        (this.port, HasConnected, askedForCharacter, complaint) = (port, true, false, null);
     }
 
     /// <summary>Decides, then reads all that has arrived and sends.</summary>
-    public void Tick(double seconds)
+    public virtual void Tick(double seconds)
     {
         if (player is { } me) Act(me);
         else if (world.manager.state == NetworkState.Lobby && world.manager.IsConnecting()) Enter(world.manager);
@@ -70,7 +72,7 @@ class Bot : BlankScreen, IDisposable
 
     protected virtual void Act(Player me) { }
 
-    void Enter(NetworkManagerKesh manager)
+    protected virtual void Enter(NetworkManagerKesh manager)
     {
         if (manager.previews.Count > 0)
         {

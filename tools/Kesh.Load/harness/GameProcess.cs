@@ -64,14 +64,21 @@ sealed class GameProcess : IDisposable
     }
 
     /// <summary>Ends it as an operator would, and expects it to end well and to have logged no error.</summary>
-    public void Stop()
+    public void Stop(string? excused = null)
     {
         run.Expect(!HasExited, "the game ended by itself");
         process.Terminate();
         run.Await("the game to stop", () => HasExited);
         process.WaitForExit();
         run.Expect(process.ExitCode == 0, $"the game ended with code {process.ExitCode}");
-        foreach (string line in log.Where(line => line.Split(' ') is [_, "error", ..])) run.Fail(line);
+        ExpectNoErrors(excused);
+    }
+
+    /// <param name="excused">A pattern for the errors that the scenario has brought about on purpose.</param>
+    public void ExpectNoErrors(string? excused)
+    {
+        foreach (string line in log.Where(line => line.Split(' ') is [_, "error", ..]))
+            run.Expect(excused is not null && Regex.IsMatch(line, excused), line);
     }
 
     /// <summary>Ends it with no warning.</summary>

@@ -19,6 +19,8 @@ sealed class Run(Scenario scenario, Dictionary<string, int> options) : ILogger
 
     public int this[string option] => options[option];
 
+    public int violations => faults;
+
     /// <returns>Null when the arguments make no sense.</returns>
     public static Run? Parse(string[] args, Scenario[] scenarios)
     {

@@ -1,0 +1,59 @@
+using static Kesh.Load.Samples;
+
+namespace Kesh.Load;
+
+/// <summary>Rogues send hostile messages while an honest bot plays on; then the books must balance.</summary>
+static class Fuzz
+{
+    const int mostMiB = 512, leastMessagesPerSecond = 200, staff = 8;
+    static readonly TimeSpan longestWait = TimeSpan.FromSeconds(15);
+
+    public static object Play(Run run)
+    {
+        int count = run["bots"];
+        IEnumerable<int> gameMasters = Enumerable.Range(count + 2 - count % 2, staff);
+        using var site = new Site(run,
+            [.. Bazaar.settings, $"gameMasterAccounts: [{string.Join(',', gameMasters.Select(Bazaar.NameOf))}]"]);
+        Bazaar.Build(site, gameMasters.Last() + 1);
+        using var ledger = new Ledger(run, site);
+        (Mischief mischief, Mischief ofStaff, Witness witness) = (new(), new(), new(run, site, count));
+
+        using GameProcess server = site.StartServer();
+        using (new Crew(run, [witness], server.port))
+        {
+            Unleash(Enumerable.Range(0, count), mischief, run["messages"],
+                () => mischief.bySituation.ContainsValue(0) && witness.unanswered < longestWait);
+            run.Expect(witness.answerMs.count > 0 && witness.unanswered < longestWait
+                && witness.answerMs.Percentile(100) < longestWait.TotalMilliseconds, "the honest bot was not served");
+        }
+        ledger.Audit("after the rogues", wars: server.log.Count(line => line.Contains(" Declare war to ")));
+        Dictionary<string, int> exchanges = ledger.Exchanges();
+
+        // The staff may make what they like, so their turn comes after the audit. They must break nothing either.
+        Unleash(gameMasters, ofStaff, run["messages"] / 50, () => false);
+        long rssMiB = server.peakMiB;
+        run.Expect(rssMiB <= mostMiB, $"the server grew to {rssMiB} MiB");
+        server.Stop();
+        return new
+        {
+            mischief.messages,
+            run.violations,
+            commands = Forger.commands.Length,
+            mischief.untried,
+            mischief.bySituation,
+            hangUps = server.log.Count(line => line.Contains(" warn closed connection ")),
+            staffMessages = ofStaff.messages,
+            exchanges,
+            honestP99Ms = Rounded(witness.answerMs.Percentile(99)),
+            rssMiB,
+        };
+
+        void Unleash(IEnumerable<int> rogues, Mischief tally, int messages, Func<bool> goOn)
+        {
+            using var crew = new Crew(run, [.. rogues.Select(index => new Rogue(run, site, index, tally))], server.port);
+            run.Await($"{messages} messages in every state", () => server.HasExited || (tally.messages >= messages && !goOn()),
+                120 + messages / leastMessagesPerSecond,
+                () => $"{tally.messages} messages, {tally.untried} commands untried in some state; {server.peakMiB} MiB");
+        }
+    }
+}
