@@ -14,8 +14,8 @@ public sealed partial class Database
         DateTime now = world.clock.utcNow;
         if (Query<accounts>("SELECT name FROM accounts WHERE name=?", account) is [])
         {
-            connection.Insert(
-                new accounts { name = account, password = passwordHash, created = now, lastlogin = now, IP = ip });
+            Execute("INSERT INTO accounts (name, password, created, lastlogin, banned, IP) VALUES (?,?,?,?,0,?)",
+                account, passwordHash, now, now, ip);
             return true;
         }
         return Execute($"UPDATE accounts SET lastlogin=?, IP=? WHERE name=? AND password=? AND {notBanned}",
@@ -39,7 +39,7 @@ public sealed partial class Database
 
     /// <summary>A deleted character still holds its name, and letter case makes no difference.</summary>
     public bool CharacterExists(string name) =>
-        connection.ExecuteScalar<int>("SELECT count(*) FROM characters WHERE name=?", name) > 0;
+        Query<characters>("SELECT name FROM characters WHERE name=?", name) is not [];
 
     /// <summary>Only marks the character; <see cref="Undelete"/> brings it back.</summary>
     public void CharacterDelete(string name) => Execute("UPDATE characters SET deleted=1 WHERE name=?", name);

@@ -16,6 +16,7 @@ public sealed partial class Database(World world, string dataFolder)
 
     // Somebody else may hold the file. Waiting longer than this would freeze the game.
     static readonly TimeSpan busyTimeout = TimeSpan.FromSeconds(0.1);
+    const double secondsWithoutWaiting = 1;
 
     SQLiteConnection? opened;
     PreparedStatements? prepared;
@@ -74,8 +75,19 @@ public sealed partial class Database(World world, string dataFolder)
 
     /// <summary>Runs a statement that returns no rows. It is prepared once and kept.</summary>
     /// <returns>The number of rows changed.</returns>
-    internal int Execute(string sql, params ReadOnlySpan<SqlValue> values) =>
-        (prepared ?? throw new InvalidOperationException("The database is not open.")).Execute(sql, values);
+    internal int Execute(string sql, params ReadOnlySpan<SqlValue> values)
+    {
+        if (prepared is null) throw new InvalidOperationException("The database is not open.");
+        try
+        {
+            return prepared.Execute(sql, values);
+        }
+        catch (SQLiteException error)
+        {
+            StopWaitingIfLocked(error);
+            throw;
+        }
+    }
 
     /// <summary>The rows of a query. The library alone would pass a locked or broken file off as having none.</summary>
     internal List<T> Query<T>(string sql, params object[] values) where T : new()
@@ -83,7 +95,9 @@ public sealed partial class Database(World world, string dataFolder)
         List<T> rows = connection.Query<T>(sql, values);
         var result = (SQLite3.Result)((int)SQLite3.ExtendedErrCode(connection.Handle) & 0xff);
         if (result is SQLite3.Result.OK or SQLite3.Result.Done) return rows;
-        throw SQLiteException.New(result, SQLite3.GetErrmsg(connection.Handle));
+        var error = SQLiteException.New(result, SQLite3.GetErrmsg(connection.Handle));
+        StopWaitingIfLocked(error);
+        throw error;
     }
 
     /// <summary>
@@ -111,6 +125,14 @@ public sealed partial class Database(World world, string dataFolder)
             throw;
         }
         onCommit?.Invoke();
+    }
+
+    // If every request waited for its own timeout, a few dozen players would stop the game for as long as the lock.
+    void StopWaitingIfLocked(SQLiteException error)
+    {
+        if (error.Result != SQLite3.Result.Busy || connection.BusyTimeout == TimeSpan.Zero) return;
+        connection.BusyTimeout = TimeSpan.Zero;
+        world.timers.After(secondsWithoutWaiting, () => opened?.BusyTimeout = busyTimeout);
     }
 
     void EnsureTables()

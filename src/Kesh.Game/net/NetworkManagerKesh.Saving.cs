@@ -94,7 +94,7 @@ public sealed partial class NetworkManagerKesh
 
     bool TrySaveLeaver(Player player)
     {
-        // Every try at a locked file stalls the game for the busy timeout, so one failure speaks for all who wait.
+        // One failure of the file speaks for all who wait, so that a thousand leavers do not flood the log.
         if (world.clock.time < databaseRestsUntil) return false;
         try
         {

@@ -134,6 +134,25 @@ public class SavingTests
     }
 
     [Fact]
+    public void A_locked_file_is_waited_for_only_once_a_second()
+    {
+        using var realm = new TestRealm();
+        Database database = realm.server.database;
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("BEGIN EXCLUSIVE");
+
+        Action[] requests = [() => database.CharacterExists("Ann"), () => database.CharacterDelete("Ann")];
+        foreach (Action request in requests)
+        {
+            Assert.Throws<SQLiteException>(request);
+            Assert.Equal(TimeSpan.Zero, database.connection.BusyTimeout);
+            realm.Run(1.1);
+            Assert.NotEqual(TimeSpan.Zero, database.connection.BusyTimeout);
+        }
+        shop.Execute("COMMIT");
+    }
+
+    [Fact]
     public void A_save_that_fails_halfway_leaves_the_old_rows_and_the_next_one_works()
     {
         using var realm = new TestRealm();
