@@ -21,11 +21,11 @@ static class Fuzz
         using GameProcess server = site.StartServer();
         using (new Crew(run, [witness], server.port))
         {
-            Unleash(Enumerable.Range(0, count), mischief, run["messages"],
-                () => mischief.bySituation.ContainsValue(0) && witness.unanswered < longestWait);
+            Unleash(Enumerable.Range(0, count), mischief, run["messages"], () => mischief.bySituation.ContainsValue(0));
             run.Expect(witness.answerMs.count > 0 && witness.unanswered < longestWait
                 && witness.answerMs.Percentile(100) < longestWait.TotalMilliseconds, "the honest bot was not served");
         }
+        server.ExpectNoErrors(excused: null);
         ledger.Audit("after the rogues", wars: server.log.Count(line => line.Contains(" Declare war to ")));
         Dictionary<string, int> exchanges = ledger.Exchanges();
 
@@ -33,7 +33,7 @@ static class Fuzz
         Unleash(gameMasters, ofStaff, run["messages"] / 50, () => false);
         long rssMiB = server.peakMiB;
         run.Expect(rssMiB <= mostMiB, $"the server grew to {rssMiB} MiB");
-        server.Stop();
+        server.Stop(excused: "inventory add failed"); // a game master has conjured more than it can carry
         return new
         {
             mischief.messages,

@@ -70,12 +70,19 @@ sealed class Rogue(Run run, Site site, int index, Mischief mischief) : Trader(ru
     protected override void OnReturning()
     {
         burst.Clear();
-        burstsInLobby = 0;
+        (bout, burstsInLobby) = (-1, 0);
     }
 
     void StartBout(Player me, int number)
     {
-        (bout, repertoire) = (number, [.. Forger.commands.Shuffle().Take(commandsPerBout)]);
+        // Commands that are declared together belong to one feature, and get further together than a random few.
+        (Forger.Command[] all, int first) = (Forger.commands, dice.Next(Forger.commands.Length));
+        IEnumerable<Forger.Command> choice = dice.Next(2) == 0 ? all.Shuffle() : all.Concat(all).Skip(first);
+        (bout, repertoire) = (number, [.. choice.Take(commandsPerBout)]);
+
+        if (goal != State.trading && HasWaitedEnough(me)) RunRationedErrand(me);
+        me.auction.Send.CmdLoadAuction();
+        me.auction.Send.CmdAuctionSearchItemsByName("");
         me.Send.CmdCancelAction();
         me.WalkTo(Bazaar.SpotWithin(3, dice));
         if (me.activePet is null) me.Send.CmdUseInventoryItem(SlotOf(me, Bazaar.whistle));

@@ -54,7 +54,7 @@ class Trader(Run run, Site site, int index) : Pedlar(run, site, index)
     }
 
     // The rules allow one of these every few seconds.
-    void RunRationedErrand(Player me)
+    protected void RunRationedErrand(Player me)
     {
         PlayerAuction auction = me.auction;
         me.Send.CmdSetTarget(keeper);
