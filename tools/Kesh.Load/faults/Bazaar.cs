@@ -8,7 +8,7 @@ static class Bazaar
     public const string keeper = "Bazaar Keeper", bead = "Bazaar Bead", hemlock = "Bazaar Hemlock";
     public const string whistle = "Bazaar Whistle", medal = "Bazaar Medal", pelt = "Bazaar Pelt", rag = "Bazaar Rag";
     public const string recipe = "Set a Bead";
-    public const int tranceSkill = 0, dazeSkill = 1, hemlockOnSale = 1;
+    public const int tranceSkill = 0, dazeSkill = 1, beadOnSale = 0, hemlockOnSale = 1;
     public const int side = 32, goats = 12, level = 20;
 
     const int tilePixels = 16, relicsEach = 6, guildSize = 4;
@@ -31,8 +31,6 @@ static class Bazaar
         foreach (Player[] members in players.Chunk(guildSize)) world.database.SaveGuild(GuildOf(members));
     }
 
-    public static string NameOf(int pedlar) => $"Bot{pedlar}";
-
     public static Vector2 SpotWithin(float distance, Random dice) => middle + distance * dice.InsideUnitCircle();
 
     // The pedlar knows the skills of all shipped classes. Each relic exists once, so no loss can hide a duplicate.
@@ -47,8 +45,11 @@ static class Bazaar
         File.WriteAllLines(Path.Combine(resources.FullName, "bazaar.yaml"),
         [
             File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "faults", "bazaar.yaml")),
-            $"Pedlar: {{ basedOn: Any Pedlar, skillTemplates: [Bazaar Trance, Bazaar Daze, {string.Join(',', skills)}] }}",
-            .. Enumerable.Range(0, pedlars * relicsEach).Select(i => $"Relic {i}: {{ basedOn: Any Good, maxStack: 1 }}"),
+            "Pedlar:",
+            "  basedOn: Any Pedlar",
+            $"  skillTemplates: [Bazaar Trance, Bazaar Daze, {string.Join(',', skills)}]",
+            .. Enumerable.Range(0, pedlars * relicsEach)
+                .Select(i => $"Relic {i}: {{ basedOn: Any Good, maxStack: 1 }}"),
         ]);
     }
 
@@ -76,7 +77,7 @@ static class Bazaar
 
     static Player MakePedlar(World world, int index)
     {
-        string name = NameOf(index);
+        string name = Veterans.NameOf(index);
         Player player = world.manager.CreateCharacter(world.manager.playerClasses[0], name, name);
         (player.position, player.level, player.village) = (SpotWithin(3, world.random), level, "Forest");
         (player.gold, player.goldBank, player.coins) = (60_000, 20_000, 100);

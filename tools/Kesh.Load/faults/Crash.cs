@@ -1,6 +1,6 @@
 namespace Kesh.Load;
 
-/// <summary>Kills the server at random moments of a busy day at the bazaar, and audits what each restart finds.</summary>
+/// <summary>Kills the server at random moments of a busy market day, and audits what each restart finds.</summary>
 sealed class Crash(Run run, Site site, Ledger ledger)
 {
     const double longestLife = 2.5;
@@ -30,7 +30,7 @@ sealed class Crash(Run run, Site site, Ledger ledger)
             Dictionary<string, int> exchanges = Audit();
             if (run.violations > 0 || kills >= run["kills"] + (exchanges.ContainsValue(0) ? mostExtraKills : 0))
             {
-                foreach ((string kind, int count) in exchanges) run.Expect(count > 0, $"no exchange of the kind '{kind}'");
+                foreach ((string kind, int count) in exchanges) run.Expect(count > 0, $"never happened: {kind}");
                 return new { kills, run.violations, killsMidWrite, exchanges };
             }
             TradeAndKill(server);

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Kesh.Load;
 
-/// <summary>Makes up messages: any command of the game, with arguments that are wild or nearly right, and noise.</summary>
+/// <summary>Makes up messages: any command of the game, with wild or plausible arguments, and noise.</summary>
 sealed class Forger(World world, Random dice)
 {
     const BindingFlags declared =
@@ -31,8 +31,9 @@ sealed class Forger(World world, Random dice)
 
     static readonly string?[] wildTexts =
     [
-        null, "", " ", "\0", "Bot1\0", "a\nb", "%", "_", "-", "1-", "-1-2", "1-99999999999", "' OR 1=1; --", "{0}{Name}",
-        "<color=", "/c[red]", "\u202e\U0001F600", "BOT1", new('x', 17), new('%', 99), new('é', 70), new('%', 3000),
+        null, "", " ", "\0", "Bot1\0", "a\nb", "%", "_", "-", "1-", "-1-2", "1-99999999999", "' OR 1=1; --",
+        "{0}{Name}", "<color=", "/c[red]", "\u202e\U0001F600", "BOT1",
+        new('x', 17), new('%', 99), new('é', 70), new('%', 3000),
     ];
 
     static readonly string[] words = ["Wares", "Sundries", "No filter", "1-99", "byName", Bazaar.recipe, Bazaar.bead];
@@ -74,14 +75,15 @@ sealed class Forger(World world, Random dice)
         return WithNoise();
     }
 
-    /// <summary>Asks for a character to be made, or for any but the first to be deleted or played.</summary>
+    /// <summary>Makes a character, deletes any but the first, or chooses one that is not there.</summary>
     public NetworkWriter LobbyMessage()
     {
         wildness = 0.5;
         byte id = Any([CharacterCreateMsg.id, CharacterDeleteMsg.id, CharacterSelectMsg.id]);
         writer.Begin(id);
-        if (id == CharacterCreateMsg.id) new CharacterCreateMsg(Text("new")!, IsWild ? (int)Number("") : 0).Write(writer);
-        else writer.Write(id == CharacterDeleteMsg.id && !IsWild ? dice.Next(1, 4) : Any([-1, 4, int.MaxValue, int.MinValue]));
+        if (id == CharacterCreateMsg.id) writer.Write(Text("new"));
+        if (IsWild || id == CharacterSelectMsg.id) writer.Write(Any([-1, 4, int.MaxValue, int.MinValue]));
+        else writer.Write(id == CharacterCreateMsg.id ? 0 : dice.Next(1, 4));
         return writer;
     }
 
@@ -107,10 +109,13 @@ sealed class Forger(World world, Random dice)
         else if (type == typeof(string)) writer.Write(Text(name));
         else if (type == typeof(TemplateRef<ScriptableItem>)) writer.Write(IsWild ? dice.Next() : Any(items).hash);
         else if (type.IsArray) WriteArray(type.GetElementType()!, name);
-        else if (type.IsSubclassOf(typeof(NetworkBehaviour)) || type.Name == typeof(NetRef<>).Name) writer.Write(AnyObject());
+        else if (IsReference(type)) writer.Write(AnyObject());
         else if (type.IsDefined(typeof(WireAttribute))) WriteRecord(type);
         else throw new NotSupportedException($"no argument of type {type} can be made up");
     }
+
+    static bool IsReference(Type type) =>
+        type.IsSubclassOf(typeof(NetworkBehaviour)) || type.Name == typeof(NetRef<>).Name;
 
     void WriteRecord(Type type)
     {
@@ -140,9 +145,8 @@ sealed class Forger(World world, Random dice)
         if (IsWild) return dice.Next(200) == 0 ? new string('w', NetworkWriter.maxStringBytes - 1000) : Any(wildTexts);
         if (name == "new" || dice.Next(5) == 0) return $"Name{dice.Next(1000)}";
         Player? somebody = world.onlinePlayers.Values.Shuffle().FirstOrDefault();
-        GuildMember[] fellows = world.localPlayer?.guild.members ?? [];
-        return Any([somebody?.name, somebody?.guild.name, fellows.Shuffle().FirstOrDefault().name, Any(items).name, Any(words)])
-            ?? world.localPlayer?.guildWarBack ?? "";
+        string? fellow = world.localPlayer?.guild.members?.Shuffle().FirstOrDefault().name;
+        return Any([somebody?.name, somebody?.guild.name, fellow, Any(items).name, Any(words)]) ?? "";
     }
 
     uint OwnObject(Type kind) => world.localPlayer is not { } me ? AnyObject()

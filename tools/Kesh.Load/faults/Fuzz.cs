@@ -13,7 +13,7 @@ static class Fuzz
         int count = run["bots"];
         IEnumerable<int> gameMasters = Enumerable.Range(count + 2 - count % 2, staff);
         using var site = new Site(run,
-            [.. Bazaar.settings, $"gameMasterAccounts: [{string.Join(',', gameMasters.Select(Bazaar.NameOf))}]"]);
+            [.. Bazaar.settings, $"gameMasterAccounts: [{string.Join(',', gameMasters.Select(Veterans.NameOf))}]"]);
         Bazaar.Build(site, gameMasters.Last() + 1);
         using var ledger = new Ledger(run, site);
         (Mischief mischief, Mischief ofStaff, Witness witness) = (new(), new(), new(run, site, count));
@@ -50,10 +50,12 @@ static class Fuzz
 
         void Unleash(IEnumerable<int> rogues, Mischief tally, int messages, Func<bool> goOn)
         {
-            using var crew = new Crew(run, [.. rogues.Select(index => new Rogue(run, site, index, tally))], server.port);
-            run.Await($"{messages} messages in every state", () => server.HasExited || (tally.messages >= messages && !goOn()),
+            Rogue[] gang = [.. rogues.Select(index => new Rogue(run, site, index, tally))];
+            using var crew = new Crew(run, gang, server.port);
+            run.Await($"{messages} messages and every state",
+                () => server.HasExited || (tally.messages >= messages && !goOn()),
                 120 + messages / leastMessagesPerSecond,
-                () => $"{tally.messages} messages, {tally.untried} commands untried in some state; {server.peakMiB} MiB");
+                () => $"{tally.messages} messages, {tally.untried} pairs of command and state untried");
         }
     }
 }

@@ -1,12 +1,14 @@
 namespace Kesh.Load;
 
-/// <summary>Counts the hostile messages that the server is known to have read, and what was tried in which state.</summary>
+/// <summary>Counts the hostile messages that the server is known to have read, by the state they met.</summary>
 sealed class Mischief
 {
     public const string lobby = "LOBBY", atNpc = "AT NPC";
 
     static readonly string[] situations =
-        [lobby, atNpc, State.idle, State.moving, State.casting, State.stunned, State.trading, State.crafting, State.dead];
+    [
+        lobby, atNpc, State.idle, State.moving, State.casting, State.stunned, State.trading, State.crafting, State.dead,
+    ];
 
     readonly HashSet<(string situation, int command)> tried = [];
 

@@ -27,7 +27,8 @@ static class Outages
         try
         {
             foreach ((string file, byte[] bytes) in files) File.WriteAllBytes(file, bytes);
-            return Play(run, site, fullDisk, (_, meanwhile) => Fill(Path.Combine(site.dataFolder, "ballast"), meanwhile));
+            string ballast = Path.Combine(site.dataFolder, "ballast");
+            return Play(run, site, fullDisk, (_, meanwhile) => Fill(ballast, meanwhile));
         }
         finally
         {
@@ -47,7 +48,7 @@ static class Outages
         server.ForgetTimings();
         outage(ledger, () => run.Wait(run["seconds"]));
         Samples ticks = server[Timings.tick];
-        (int tickCount, double tickMaxMs) = (ticks.count, Rounded(ticks.Percentile(100)));
+        (int ticksPerSecond, double tickMaxMs) = (ticks.count / run["seconds"], Rounded(ticks.Percentile(100)));
         run.Say($"the outage is over; tick ms: {ticks}");
 
         AwaitReturns(run, traders);
@@ -56,7 +57,7 @@ static class Outages
         string[] complaints = [.. server.log.Where(line => line.Contains(complaint))];
         run.Expect(complaints.Any(line => line.Contains("will be tried again")), "the log tells of no delayed logout");
         foreach (string line in complaints.DistinctBy(line => line.Split(' ')[2])) run.Say(line);
-        return new { run.violations, complaints = complaints.Length, ticksPerSecond = tickCount / run["seconds"], tickMaxMs };
+        return new { run.violations, complaints = complaints.Length, ticksPerSecond, tickMaxMs };
     }
 
     // A trader who comes back checks that the file held all that it left with.

@@ -14,7 +14,7 @@ abstract class Pedlar : Bot
     readonly NetworkWriter ping = new();
     double away, serverTime;
 
-    protected Pedlar(Run run, Site site, int index) : base(run, site, Bazaar.NameOf(index))
+    protected Pedlar(Run run, Site site, int index) : base(run, site, Veterans.NameOf(index))
     {
         (this.run, this.index) = (run, index);
         world.client.handlers.On<Pong>((_, pong) => Note(pong), beforeLogin: true);

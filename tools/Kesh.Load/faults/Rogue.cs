@@ -24,8 +24,8 @@ sealed class Rogue(Run run, Site site, int index, Mischief mischief) : Trader(ru
 
     Forger forger => field ??= new Forger(world, dice);
 
-    /// <summary>Two rogues have the same goal at the same time, so that they can trade with and stun each other.</summary>
-    Player? partner => world.FindPlayerByName(Bazaar.NameOf(index ^ 1));
+    /// <summary>It has the same goal at the same time, so the two can trade with and stun each other.</summary>
+    Player? partner => world.FindPlayerByName(Veterans.NameOf(index ^ 1));
 
     string goal => goals[bout % goals.Length];
 
@@ -98,7 +98,9 @@ sealed class Rogue(Run run, Site site, int index, Mischief mischief) : Trader(ru
             case Mischief.atNpc: me.Send.CmdSetTarget(keeper); break;
             case State.moving: me.WalkTo(Bazaar.SpotWithin(Bazaar.side / 2, dice)); break;
             case State.casting: me.Send.CmdUseSkill(Bazaar.tranceSkill, Vector2.UnitX); break;
-            case State.crafting: me.Send.CmdCraft(Bazaar.recipe, [Fetch(me, Bazaar.bead, 0), -1, -1, -1, -1, -1]); break;
+            case State.crafting:
+                me.Send.CmdCraft(Bazaar.recipe, [Fetch(me, Bazaar.bead, Bazaar.beadOnSale), -1, -1, -1, -1, -1]);
+                break;
             case State.dead: me.Send.CmdUseInventoryItem(Fetch(me, Bazaar.hemlock, Bazaar.hemlockOnSale)); break;
             case State.stunned:
                 if (!me.Pka) me.Send.CmdAtivarPk();

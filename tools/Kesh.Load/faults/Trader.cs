@@ -1,6 +1,6 @@
 namespace Kesh.Load;
 
-/// <summary>Moves goods in every lawful way. Now and then it logs out, and expects to come back to what it left.</summary>
+/// <summary>Moves goods in every lawful way. It often logs out, and expects to come back to what it left.</summary>
 class Trader(Run run, Site site, int index) : Pedlar(run, site, index)
 {
     const int stepsPerVisit = 25, quietSteps = 2, stepsPerTrade = 10;
@@ -83,7 +83,9 @@ class Trader(Run run, Site site, int index) : Pedlar(run, site, index)
             case 0: me.Send.CmdGuildOfferGold(SomeOf(me.gold)); break;
             case 1: me.Send.CmdGuildWithGold(SomeOf(me.guild.Gold)); break;
             case 2: me.Send.CmdSwapInventoryStorage(AnyStack(me), dice.Next(me.storage.Count)); break;
-            case 3: me.Send.CmdSwapInventoryStorage(dice.Next(me.inventory.Count), AnyIndex(me.storage, IsFilled)); break;
+            case 3:
+                me.Send.CmdSwapInventoryStorage(dice.Next(me.inventory.Count), AnyIndex(me.storage, IsFilled));
+                break;
             case 4: me.Send.CmdDepositarGold(SomeOf(me.gold)); break;
             case 5: me.Send.CmdSacarGold(SomeOf(me.goldBank)); break;
             case 6 when AnyIndex(auction.myItems, lot => !lot.IsSold) is >= 0 and int unsold:

@@ -39,6 +39,6 @@ sealed class Witness(Run run, Site site, int index) : Pedlar(run, site, index)
             return;
         }
         if (orders.pet != pet) orders = (pet, pet.autoAttack, pet.defendOwner);
-        run.Expect(orders == (pet, pet.autoAttack, pet.defendOwner), "somebody else has commanded the honest bot's pet");
+        run.Expect(orders == (pet, pet.autoAttack, pet.defendOwner), "somebody else has commanded the honest pet");
     }
 }
