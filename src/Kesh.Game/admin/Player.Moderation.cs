@@ -64,7 +64,12 @@ public sealed partial class Player
     [Command]
     void CmdUnban(string characterName)
     {
-        if (IsGameMaster && TryRiskyAction(template.couponWaitSeconds)) world.database.Undelete(characterName);
+        if (!IsGameMaster || !TryRiskyAction(template.couponWaitSeconds)) return;
+        world.database.Undelete(characterName);
+
+        // One who was banned in a fight is still in the world for a while, and its last save would ban it again.
+        foreach (Player other in ListAllPlayers())
+            if (other.name.Equals(characterName, StringComparison.OrdinalIgnoreCase)) other.Deletado = false;
     }
 
     [Command]

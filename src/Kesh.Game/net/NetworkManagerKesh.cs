@@ -110,7 +110,7 @@ public sealed partial class NetworkManagerKesh
         world.server.Stop();
         foreach (SceneObject placed in scenery) placed.Destroy();
         scenery.Clear();
-        world.guildSystem.guilds.Clear();
+        world.guildSystem.Clear();
         world.partySystem.Clear();
         lobby.Clear();
         leaving.Clear();

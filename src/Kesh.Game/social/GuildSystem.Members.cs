@@ -59,7 +59,8 @@ public sealed partial class GuildSystem
     bool TrySetMembers(Guild guild, GuildMember[] members, string requester)
     {
         Guild changed = guild with { members = members };
-        if (!TryWrite(guild, requester, () => database.SaveGuild(changed))) return false;
+        Throttle(requester);
+        if (!TrySave(changed)) return false;
         BroadcastChanges(changed);
         return true;
     }

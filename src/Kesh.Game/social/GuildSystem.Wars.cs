@@ -4,17 +4,27 @@ namespace Kesh.Game;
 public sealed partial class GuildSystem
 {
     public const int WarPrice = 100_000;
-    public const int WarReward = 200_000;
+    public const int WarReward = 2 * WarPrice;
     public const int WarKills = 20;
     public const int WarSeconds = 86_400;
+
+    /// <summary>By guild, until its war is won or runs out. Rewards are paid out of these and nothing else.</summary>
+    readonly Dictionary<string, Stake> stakes = [];
+
+    /// <param name="covered">How much of the price the treasury held. The rest is a debt that may never be paid.</param>
+    readonly record struct Stake(string against, long covered);
 
     /// <summary>Takes the price from the treasury, whatever it holds.</summary>
     public bool AddToWar(string? guildName, string guildEnemy, double start)
     {
         if (!TryFind(guildName, out Guild guild) || guild.IsAtWar || guildEnemy == guildName) return false;
-        guild = guild.AtPeace() with { Gold = guild.Gold.Plus(-WarPrice), warName = guildEnemy, dataWar = start };
-        BroadcastChanges(guild);
-        world.timers.After(guild.WarTimeRemaining(world.now), () =>
+        Guild atWar = guild.AtPeace() with { Gold = guild.Gold.Plus(-WarPrice), warName = guildEnemy, dataWar = start };
+
+        // The price is on disk before anybody can win it, or a crash would give it back to the loser as well.
+        if (!TrySave(atWar)) return false;
+        stakes[guildName] = new Stake(guildEnemy, Math.Clamp(guild.Gold, 0, WarPrice));
+        BroadcastChanges(atWar);
+        world.timers.After(atWar.WarTimeRemaining(world.now), () =>
         {
             // By now this war may be over and another under way.
             if (TryFind(guildName, out Guild later) && later.dataWar == start) EndWar(guildName);
@@ -27,7 +37,8 @@ public sealed partial class GuildSystem
     {
         if (!TryFind(guildName, out Guild guild)) return false;
         guild = guild with { warKill = guild.warKill + 1 };
-        BroadcastChanges(guild.warKill < WarKills ? guild : guild.AtPeace() with { Gold = guild.Gold.Plus(WarReward) });
+        if (guild.warKill < WarKills) BroadcastChanges(guild);
+        else Win(guild);
         log.LogInformation("{Requester}Kill a enemy", requester);
         return true;
     }
@@ -44,7 +55,24 @@ public sealed partial class GuildSystem
     public bool EndWar(string? guildName)
     {
         if (!TryFind(guildName, out Guild guild)) return false;
+        stakes.Remove(guildName);
         BroadcastChanges(guild.AtPeace());
         return true;
+    }
+
+    void Win(Guild guild)
+    {
+        Guild winner = guild.AtPeace() with { Gold = guild.Gold.Plus(TakeStakes(guild.name!)) };
+        BroadcastChanges(winner);
+        TrySave(winner); // failing that, the next save of a member writes it
+    }
+
+    /// <summary>The winner's own price, and as much of its enemy's as was paid in gold for a war against it.</summary>
+    long TakeStakes(string winner)
+    {
+        if (!stakes.Remove(winner, out Stake own)) return 0;
+        if (!stakes.TryGetValue(own.against, out Stake theirs) || theirs.against != winner) return WarPrice;
+        stakes.Remove(own.against);
+        return WarPrice + theirs.covered;
     }
 }

@@ -4,8 +4,8 @@ using SQLite;
 namespace Kesh.Game;
 
 /// <summary>
-/// The server's record of every guild founded or loaded since it started. A change of members or a payment goes to the
-/// file first and counts only once it is there; anything else is written with the next save of a member.
+/// The server's record of every guild founded or loaded since it started. A change of members or a payment, the price
+/// of a war included, counts only once it is in the file; anything else is written with the next save of a member.
 /// </summary>
 public sealed partial class GuildSystem(World world)
 {
@@ -54,7 +54,8 @@ public sealed partial class GuildSystem(World world)
     public void TerminateGuild(string? guildName, string requester)
     {
         if (!TryFind(guildName, out Guild guild) || !guild.CanTerminate(requester)) return;
-        if (!TryWrite(guild, requester, () => database.RemoveGuild(guildName))) return;
+        Throttle(requester);
+        if (!TryWrite(guild, () => database.RemoveGuild(guildName))) return;
         guilds.Remove(guildName);
         BroadcastTo(requester, Guild.Empty);
     }
@@ -97,6 +98,12 @@ public sealed partial class GuildSystem(World world)
         return guild;
     }
 
+    internal void Clear()
+    {
+        guilds.Clear();
+        stakes.Clear();
+    }
+
     internal bool TryFind([NotNullWhen(true)] string? guildName, out Guild guild)
     {
         guild = Guild.Empty;
@@ -117,9 +124,12 @@ public sealed partial class GuildSystem(World world)
         return paid;
     }
 
-    bool TryWrite(Guild guild, string requester, Action write)
+    void Throttle(string requester) => world.FindPlayerByName(requester)?.connectionToClient?.Throttle(ticks: 3);
+
+    bool TrySave(Guild guild) => TryWrite(guild, () => database.SaveGuild(guild));
+
+    bool TryWrite(Guild guild, Action write)
     {
-        world.FindPlayerByName(requester)?.connectionToClient?.Throttle(ticks: 3);
         try
         {
             write();

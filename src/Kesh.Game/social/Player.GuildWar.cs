@@ -39,8 +39,8 @@ public sealed partial class Player
         Player? offerer = FindPlayerFromWarInvitation();
         guildWarFrom = "";
         if (!InGuild() || offerer is not { SpeaksForGuildInWar: true } || offerer.guild.name == guild.name) return;
-        offerer.guildWarBack = guild.name!;
         StartWarOn(offerer.guild.name!);
+        if (guild.IsAtWar) offerer.guildWarBack = guild.name!;
     }
 
     /// <summary>Brings the offering guild into the war that the named one has accepted.</summary>

@@ -20,6 +20,21 @@ public class GameMasterTests
     }
 
     [Fact]
+    public void An_unban_holds_though_a_fight_still_keeps_the_character_in_the_world()
+    {
+        using var realm = new TestRealm();
+        (TestClient gm, TestClient bob) = (realm.Join("Gm"), realm.Join("Bob"));
+        gm.Target(bob.OnServer);
+        bob.OnServer.lastCombatTime = realm.server.now;
+        gm.Do(player => player.Send.CmdApplyBan());
+        gm.Do(player => player.Send.CmdUnban("bob"));
+        Assert.NotNull(realm.server.FindPlayerByName("Bob"));
+
+        realm.RunUntil(() => realm.server.FindPlayerByName("Bob") is null, limit: 10);
+        Assert.Equal(["Bob"], realm.server.database.CharactersForAccount("Bob"));
+    }
+
+    [Fact]
     public void Orders_that_go_to_the_file_wait_for_each_other()
     {
         using var realm = new TestRealm();

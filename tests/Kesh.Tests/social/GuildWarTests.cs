@@ -1,3 +1,5 @@
+using SQLite;
+
 namespace Kesh.Tests;
 
 public sealed class GuildWarTests : IDisposable
@@ -86,11 +88,70 @@ public sealed class GuildWarTests : IDisposable
         realm.StartWar("Owls", "Crows");
         cat.Do(player => player.Send.CmdGuilKilled());
         Kill(cat, bob);
-        for (int i = 0; i < 19; i++) Kill(bob, cat);
+        Kill(bob, cat, times: 19);
         Assert.Equal((19, 1), (ann.Player.guild.warKill, ann.Player.guild.warDead));
         Assert.Equal((1, 19), (cat.Player.guild.warKill, cat.Player.guild.warDead));
         Kill(ann, cat);
-        Assert.Equal((("", 200_001), ("", -50_000)), (owls, crows));
+        Assert.Equal((("", 150_001), ("", -50_000)), (owls, crows));
+    }
+
+    [Theory]
+    [InlineData("both pay", 1, 200_000)]
+    [InlineData("the winner is in debt", 1, 150_000)]
+    [InlineData("the loser draws its gold out first", -100_000, 50_000)]
+    [InlineData("the loser never confirms", 100_001, 50_000)]
+    [InlineData("the loser fights another guild", 1, 50_000)]
+    [InlineData("the loser joins late and wins too", 1, 150_000)]
+    public void A_victory_pays_only_gold_that_was_staked_on_it(string story, long owlsGold, long crowsGold)
+    {
+        if (story == "both pay") realm.server.guildSystem.GiveGuildGold("Crows", "Cat", cat.OnServer.gold = 50_000);
+        Offer(ann, cat);
+        realm.Settle();
+        cat.Do(player => player.Send.CmdGuildWarAccept());
+        if (story.Contains("draws")) realm.server.guildSystem.RemoveGuildGold("Owls", "Ann", 100_001);
+        if (story.Contains("another")) realm.server.guildSystem.AddToWar("Owls", "Larks", realm.server.now);
+        if (story.Contains("late")) Kill(cat, bob, times: 19);
+        if (!story.Contains("never")) ann.Do(player => player.Send.CmdGuildWarAcceptSender("Crows"));
+        realm.Settle();
+
+        while (cat.Player.guild.IsAtWar) Kill(cat, bob);
+        if (story.Contains("late")) Kill(bob, cat, times: 20);
+        Assert.Equal((("", owlsGold), ("", crowsGold)), (owls, crows));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150_000)]
+    public void A_crash_after_a_victory_neither_loses_the_reward_nor_refunds_the_loser(long drawn)
+    {
+        realm.StartWar("Owls", "Crows");
+        Kill(ann, cat, times: 20);
+        if (drawn > 0) ann.Do(player => player.Send.CmdGuildWithGold(drawn));
+        realm.Restart(crash: true);
+        ann.ComeBack("Ann");
+        cat.ComeBack("Cat");
+        Assert.Equal((drawn, ("", 150_001 - drawn), ("", -50_000)), (ann.Player.gold, owls, crows));
+    }
+
+    [Fact]
+    public void No_war_starts_while_its_price_cannot_be_written()
+    {
+        Offer(ann, cat);
+        using SQLiteConnection other = realm.OpenDatabase();
+        other.Execute("BEGIN IMMEDIATE");
+        cat.Do(player => player.Send.CmdGuildWarAccept());
+        other.Execute("COMMIT");
+        realm.log.ExpectError("rolled back");
+        Assert.Equal((("", 50_000), ""), (crows, ann.Player.guildWarBack));
+    }
+
+    [Fact]
+    public void A_debt_can_be_paid_off()
+    {
+        realm.StartWar("Owls", "Crows");
+        cat.OnServer.gold = 60_000;
+        cat.Do(player => player.Send.CmdGuildOfferGold(60_000));
+        Assert.Equal(("Owls", 10_000), crows);
     }
 
     [Fact]
@@ -135,9 +196,9 @@ public sealed class GuildWarTests : IDisposable
         from.Do(player => player.Send.CmdGuildInviteWar());
     }
 
-    void Kill(TestClient killer, TestClient victim)
+    void Kill(TestClient killer, TestClient victim, int times = 1)
     {
-        killer.OnServer.GuilKill(victim.OnServer);
+        for (int i = 0; i < times; i++) killer.OnServer.GuilKill(victim.OnServer);
         realm.Settle();
     }
 }

@@ -14,6 +14,11 @@ public class GuildWindowTests
         Show(window, "guild-management");
         window.Click("Create");
         window.Click("UINpcGuildManagement/close");
+        realm.Run(0.5);
+        window.Press(Keys.G);
+        Show(window, "guild-and-ranking");
+        Assert.False(window.Find("UIGuild").ScreenBounds().Intersects(window.Find("UIRanking").ScreenBounds()));
+        window.Press(Keys.G);
 
         TestClient bob = realm.Join("Bob", level: 12, at: ann.OnServer.position + new Vector2(1, 0));
         realm.Run(1.5);

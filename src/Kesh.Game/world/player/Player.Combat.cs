@@ -32,7 +32,7 @@ public sealed partial class Player
 
     /// <summary>Switches player killing. Only a member of one of the three villages may switch it on.</summary>
     [Command]
-    void CmdAtivarPk() => Pka = !Pka && village is "Forest" or "Aqua" or "Desert";
+    void CmdAtivarPk() => Pka = !Pka && village is Village.forest or Village.aqua or Village.desert;
 
     protected override void OnDeath()
     {

@@ -18,7 +18,7 @@ public sealed class UIGuildWars() : RequestWindow("Guild War", new Placement(Anc
 
     protected override string request { get; } =
         $"declares war on your guild. It costs each treasury {GuildSystem.WarPrice} gold and lasts a day at most. " +
-        $"The first to {GuildSystem.WarKills} kills wins {GuildSystem.WarReward} gold.";
+        $"The first to {GuildSystem.WarKills} kills wins up to {GuildSystem.WarReward} gold: what the two have paid.";
 
     protected override void Accept() => player.Send.CmdGuildWarAccept();
 

@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>The player's guild: its members, its notice, its treasury and its war.</summary>
-public sealed class UIGuild() : PlayerWindow("Guild", new Placement(Anchor.Left, x: 40, y: -10), Keys.G)
+public sealed class UIGuild() : PlayerWindow("Guild", new Placement(Anchor.Left, y: -10), Keys.G)
 {
     const int width = 468;
 
@@ -30,12 +30,15 @@ public sealed class UIGuild() : PlayerWindow("Guild", new Placement(Anchor.Left,
     {
         noticeInput = Field("Notice", GuildSystem.NoticeMaxLength).Named("notice input").OnSubmit(_ => SetNotice());
         return Row(
-            Inset(Label(() => guild.notice ?? "", Markup.Literal).Small().Wrapped(width - 140).Named("notice"))
+            Inset(Label(() => guild.notice, NoticeLine).Small().Wrapped(width - 140).Named("notice"))
                 .Grow().ShownWhen(() => !editsNotice),
             noticeInput.Grow().ShownWhen(() => editsNotice),
             Button("Edit", EditNotice).Centred().EnabledWhen(() => !editsNotice && guild.CanNotify(player.name)),
             Button("Set", SetNotice).Centred().EnabledWhen(() => editsNotice && player.canUseThis()));
     }
+
+    static string NoticeLine(string? notice) =>
+        string.IsNullOrEmpty(notice) ? "<i>No notice yet.</i>" : Markup.Literal(notice);
 
     void EditNotice()
     {
