@@ -79,6 +79,7 @@ public sealed partial class Player
             world.database.CharacterInterrogatory(characterName);
     }
 
+    /// <summary>Has its place in the protocol. A ban does not rely on it.</summary>
     [TargetRpc]
     void TargetDisconect()
     {
@@ -90,8 +91,9 @@ public sealed partial class Player
     {
         Deletado = true;
         world.database.TryExchange(() => true, this);
-        if (connectionToClient is not { } client) return;
-        Send.TargetDisconect();
+
+        // Hanging up on a host would stop the server, so its character plays on until it leaves.
+        if (connectionToClient is not { isLocal: false } client) return;
         world.manager.ServerSendError(client, "This character has been banned.", disconnect: true);
         client.Close();
     }

@@ -11,7 +11,7 @@ public sealed partial class GuildSystem
     /// <summary>By guild, until its war is won or runs out. Rewards are paid out of these and nothing else.</summary>
     readonly Dictionary<string, Stake> stakes = [];
 
-    /// <param name="covered">How much of the price the treasury held. The rest is a debt that may never be paid.</param>
+    /// <param name="covered">How much of the price the treasury held. The rest is a debt, perhaps for good.</param>
     readonly record struct Stake(string against, long covered);
 
     /// <summary>Takes the price from the treasury, whatever it holds.</summary>

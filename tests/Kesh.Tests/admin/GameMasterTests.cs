@@ -35,6 +35,20 @@ public class GameMasterTests
     }
 
     [Fact]
+    public void Banning_the_hosts_character_does_not_end_the_game_for_everybody()
+    {
+        using var realm = new TestRealm(start: false);
+        World host = realm.JoinAsHost("Ann");
+        TestClient gm = realm.Join("Gm");
+        gm.Target(host.localPlayer!);
+        gm.Do(player => player.Send.CmdApplyBan());
+        realm.Run(1);
+
+        Assert.NotNull(host.FindPlayerByName("Gm"));
+        Assert.Empty(host.database.CharactersForAccount("Ann"));
+    }
+
+    [Fact]
     public void Orders_that_go_to_the_file_wait_for_each_other()
     {
         using var realm = new TestRealm();
