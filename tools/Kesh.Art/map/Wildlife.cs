@@ -5,7 +5,7 @@ namespace Kesh.Art;
 /// <summary>Where the monsters live.</summary>
 static class Wildlife
 {
-    const int herd = 12, strays = 5, berth = 5;
+    const int herd = 10, strays = 4, berth = 5;
 
     /// <summary>Smaller groups between the hunting grounds, so that no road is empty for long.</summary>
     static readonly Locale[] outskirts =

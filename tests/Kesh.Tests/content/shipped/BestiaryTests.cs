@@ -1,6 +1,7 @@
 namespace Kesh.Tests;
 
 /// <summary>The monsters of the real game.</summary>
+[Trait("Content", "Shipped")]
 public class BestiaryTests
 {
     static readonly GameContent content = TestContent.shipped;

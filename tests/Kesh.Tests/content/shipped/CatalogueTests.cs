@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 namespace Kesh.Tests;
 
 /// <summary>What holds for the shipped templates of every kind.</summary>
+[Trait("Content", "Shipped")]
 public class CatalogueTests
 {
     static GameContent content => TestContent.shipped;

@@ -1,6 +1,7 @@
 namespace Kesh.Tests;
 
 /// <summary>Where one can get to on the shipped map: on foot, through portals and with teleporters.</summary>
+[Trait("Content", "Shipped")]
 public class GeographyTests
 {
     static readonly string[] staffGrounds = ["gm", "Jail", "Interrogation Cell"];

@@ -2,6 +2,7 @@ using Xunit.Abstractions;
 
 namespace Kesh.Tests;
 
+[Trait("Content", "Shipped")]
 public class NewcomerTests(ITestOutputHelper output)
 {
     [Theory]

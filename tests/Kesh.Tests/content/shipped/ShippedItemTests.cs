@@ -1,5 +1,6 @@
 namespace Kesh.Tests;
 
+[Trait("Content", "Shipped")]
 public class ShippedItemTests
 {
     static GameContent content => TestContent.shipped;

@@ -1,5 +1,6 @@
 namespace Kesh.Tests;
 
+[Trait("Content", "Shipped")]
 public sealed class ShippedQuestTests
 {
     static readonly GameContent content = TestContent.shipped;

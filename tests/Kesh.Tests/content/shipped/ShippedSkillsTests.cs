@@ -1,5 +1,6 @@
 namespace Kesh.Tests;
 
+[Trait("Content", "Shipped")]
 public class ShippedSkillsTests
 {
     static GameContent content => TestContent.shipped;
