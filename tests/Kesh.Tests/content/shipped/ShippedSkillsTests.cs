@@ -46,7 +46,7 @@ public class ShippedSkillsTests
 
         slime.OnAggro(ann);
 
-        realm.RunUntil(() => ann.health < ann.healthMax, limit: 8);
+        realm.RunUntil(() => ann.health < ann.healthMax);
     }
 
     [Fact]
