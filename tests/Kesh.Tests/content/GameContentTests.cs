@@ -25,14 +25,16 @@ public sealed class GameContentTests : IDisposable
     [InlineData("", "'type': 'Monster', 'name': 'Rat', 'x': 900", $"{map}:5: Rat: (56.25, -5) is not on walkable")]
     [InlineData("", "'type': 'Npc', 'name': 'Rat', 'x': 80", $"{map}:5: Rat: there is no NpcTemplate")]
     [InlineData("", "'type': 'Dragon', 'name': 'Rat', 'x': 80", $"{map}:5: Rat: unknown type 'Dragon'")]
-    [InlineData("", "'type': 'Portal', 'name': 'Gate', 'x': 80, 'properties': [{'name': 'destination', 'value': 'Sea'}]",
+    [InlineData("", "'type': 'Portal', 'name': 'Gate', 'x': 80, " +
+        "'properties': [{'name': 'destination', 'value': 'Sea'}]",
         $"{map}:5: Gate: the place 'Sea' is not on walkable ground")]
     public void A_fault_is_reported_with_its_file_and_line(string template, string mapObject, string fault) =>
         Assert.StartsWith(fault, Assert.Single(FaultsOf(template, mapObject)));
 
     [Fact]
     public void All_faults_are_reported_at_once() => Assert.Equal(3, FaultsOf(
-        "Lio: {kind: NpcTemplate, sprite: lio.png, teleportTo: Moon}", "'type': 'Npc', 'name': 'Lio', 'x': 900").Length);
+        "Lio: {kind: NpcTemplate, sprite: lio.png, teleportTo: Moon}",
+        "'type': 'Npc', 'name': 'Lio', 'x': 900").Length);
 
     string[] FaultsOf(string template, string mapObject)
     {
@@ -44,6 +46,7 @@ public sealed class GameContentTests : IDisposable
                 {'type': 'Place', 'name': 'Sea', 'x': 900, 'y': 80}
                 {{(mapObject == "" ? "" : $", {{{mapObject}, 'y': 80}}")}}]}]}
             """.Replace('\'', '"'));
-        return Assert.Throws<ContentException>(() => GameContent.Load(content.folder, "maps/a.tmj")).Message.Split('\n');
+        var failure = Assert.Throws<ContentException>(() => GameContent.Load(content.folder, "maps/a.tmj"));
+        return failure.Message.Split('\n');
     }
 }

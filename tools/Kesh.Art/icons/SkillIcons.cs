@@ -34,7 +34,8 @@ static class SkillIcons
         new("nova", Backdrop(blue), starburst.Bare(water)),
         new("barrier", Backdrop(blue), dome.Bare(water), figure.Bare(bone)),
         new("mirror-image", Backdrop(blue), twin.In(water, right: 3, down: -1), twin.In(steel, right: -2, down: 2)),
-        new("mirror-strike", Backdrop(blue), twin.In(steel, right: -3, down: 1), glint.Bare(water, right: 4, down: -3)),
+        new("mirror-strike", Backdrop(blue), twin.In(steel, right: -3, down: 1),
+            glint.Bare(water, right: 4, down: -3)),
         new("deep-well", Backdrop(blue, steel), well.In(water, red)),
 
         new("soul-bolt", Backdrop(violet), ghost.In(teal)),

@@ -48,7 +48,8 @@ sealed class Newcomer(TestRealm realm, TestClient client)
         foreach ((int index, ScriptableItem potion) in supplies.Index().Where(ware => ware.Item.subGroup == "Health"))
             client.Do(own => own.Send.CmdNpcBuyItem(index, potionsToCarry - own.InventoryCount(new Item(potion))));
 
-        foreach ((int index, ScriptableItem gear) in TalkTo(smith).saleItems.Index().OrderBy(ware => ware.Item is not WeaponItem))
+        ScriptableItem[] arms = TalkTo(smith).saleItems;
+        foreach ((int index, ScriptableItem gear) in arms.Index().OrderBy(ware => ware.Item is not WeaponItem))
         {
             if (!hunter.IsBetterGear(gear)) continue;
             client.Do(own => own.Send.CmdNpcBuyItem(index, 1));
