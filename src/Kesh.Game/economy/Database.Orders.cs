@@ -20,7 +20,7 @@ public sealed partial class Database
     List<character_orders> WaitingOrdersOf(string name) =>
         Query<character_orders>($"{waitingOrders} AND character=?", name);
 
-    /// <summary>False when the shop has changed or withdrawn the order since it was read.</summary>
+    /// <summary>False when the order is no longer what was read, or its coins are not a whole number.</summary>
     bool TryMarkProcessed(character_orders order) => Execute(
         "UPDATE character_orders SET processed=1 WHERE orderid=? AND processed=0 AND character=? AND coins=?",
         order.orderid, order.character, order.coins) == 1;
@@ -30,9 +30,8 @@ public sealed partial class Database
         List<(Player player, character_orders order)> due = [];
         try
         {
-            foreach (var orders in read().GroupBy(order => order.character ?? ""))
-                if (findPlayer(orders.Key) is { } player)
-                    due.AddRange(ThatFit(orders, player.coins).Select(order => (player, order)));
+            foreach (character_orders order in read())
+                if (findPlayer(order.character ?? "") is { } player) due.Add((player, order));
         }
         catch (SQLiteException error)
         {
@@ -46,21 +45,19 @@ public sealed partial class Database
             player.chat.Send.TargetMsgInfo($"Processed order for: {order.coins}");
         }
 
+        // An order that cannot be credited is left waiting, and does not hold up the others.
         bool CreditAll()
         {
-            foreach ((Player player, character_orders order) in due) player.coins += order.coins;
-            return due.TrueForAll(entry => TryMarkProcessed(entry.order));
+            due = [.. due.Where(entry => TryCredit(entry.player, entry.order))];
+            return due.Count > 0;
         }
     }
 
-    /// <summary>An order that would wrap the balance round, or take it below zero, is left waiting.</summary>
-    static IEnumerable<character_orders> ThatFit(IEnumerable<character_orders> orders, long balance)
+    bool TryCredit(Player player, character_orders order)
     {
-        foreach (character_orders order in orders)
-        {
-            if (order.coins >= 0 ? !balance.HasRoomFor(order.coins) : balance.Plus(order.coins) < 0) continue;
-            balance += order.coins;
-            yield return order;
-        }
+        bool fits = order.coins >= 0 ? player.coins.HasRoomFor(order.coins) : player.coins.Plus(order.coins) >= 0;
+        if (!fits || !TryMarkProcessed(order)) return false;
+        player.coins += order.coins;
+        return true;
     }
 }

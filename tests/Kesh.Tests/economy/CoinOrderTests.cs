@@ -59,6 +59,15 @@ public sealed class CoinOrderTests : IDisposable
         Assert.Equal([long.MaxValue, -11, long.MinValue], waiting);
     }
 
+    [Fact]
+    public void An_order_without_a_whole_number_of_coins_holds_up_nobody()
+    {
+        shop.Execute("INSERT INTO character_orders (character, coins, processed) "
+            + "VALUES ('Ann', NULL, 0), ('Ann', 4.99, 0), ('Ann', 'ten', 0), ('Ann', 20, 0)");
+        Save();
+        Assert.Equal((20, 3), (ann.Player.coins, waiting.Count));
+    }
+
     [Theory]
     [InlineData("BEGIN EXCLUSIVE", "COMMIT", "reading the coin orders failed")]
     [InlineData("BEGIN IMMEDIATE", "COMMIT", "rolled back")]
