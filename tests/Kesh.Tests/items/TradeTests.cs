@@ -182,6 +182,23 @@ public sealed class TradeTests : IDisposable
         Assert.Equal((annsOwn, bobsOwn, TradeStatus.Accepted), (Goods(ann), Goods(bob), bob.Player.tradeStatus));
     }
 
+    [Fact]
+    public void An_agreed_trade_cannot_be_put_off_and_taken_up_from_afar()
+    {
+        ann.Target(bob.OnServer);
+        ann.Do(player => player.Send.CmdTradeRequestSend());
+        bob.Player.Send.CmdTradeRequestAccept();
+        bob.Player.agent.destination = new Vector2(5, 0);
+        for (int i = 0; i < 60; i++)
+        {
+            bob.Player.Send.CmdCancelAction();
+            realm.Step();
+        }
+        realm.Settle();
+        Assert.False(ann.OnServer.IsWithinReach(bob.OnServer));
+        AssertNoTrade(ann, bob);
+    }
+
     [Theory]
     [InlineData(0, -1)]
     [InlineData(2, 2)]

@@ -21,7 +21,12 @@ public sealed partial class Player
     void CmdRespawn() => cmdEvents |= Request.Respawn;
 
     [Command]
-    void CmdCancelAction() => cmdEvents |= Request.CancelAction;
+    void CmdCancelAction()
+    {
+        // Otherwise cancelling in every tick would put off an agreed trade until the two are a map apart.
+        EndTrade();
+        cmdEvents |= Request.CancelAction;
+    }
 
     [Command]
     void CmdSetTarget(Entity? entity) => SetTarget(entity);
