@@ -8,8 +8,7 @@ public sealed partial class Database
     DateTime localNow => world.clock.utcNow.ToLocalTime();
 
     /// <summary>The lots have no index but their id, so a search may have to look at this many.</summary>
-    internal int LotsEverListed() =>
-        Query<character_auction>("SELECT id FROM character_auction ORDER BY id DESC LIMIT 1") is [var last] ? last.id : 0;
+    internal int LotsEverListed() => Query<character_auction>("SELECT max(id) AS id FROM character_auction")[0].id;
 
     internal void CharacterLoadAuction(Player player)
     {
