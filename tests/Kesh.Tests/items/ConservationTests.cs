@@ -84,8 +84,8 @@ public class ConservationTests
     public void No_sequence_of_commands_makes_or_loses_items_gold_or_coins()
     {
         int trades = 0;
-        step.Array[1, 600].Sample(steps => { Interlocked.Add(ref trades, Play(steps)); },
-            iter: 40, threads: 2, print: steps => string.Join('\n', steps.AsEnumerable()));
+        step.Array[1, 600].Check(40, steps => Interlocked.Add(ref trades, Play(steps)),
+            print: steps => string.Join('\n', steps.AsEnumerable()));
         Assert.True(trades >= 40, $"only {trades} trades were completed");
     }
 

@@ -83,7 +83,7 @@ public class NavMeshTests
     }
 
     [Fact]
-    public void On_any_map_paths_stay_on_the_mesh_and_agents_arrive() => Gen.Int.Sample(iter: 150, assert: seed =>
+    public void On_any_map_paths_stay_on_the_mesh_and_agents_arrive() => Gen.Int.Check(150, seed =>
     {
         var random = new Random(seed);
         Vector2 origin = new(random.Next(-900, 900), random.Next(-900, 900));

@@ -53,8 +53,9 @@ public class WireTests
     public void What_is_written_is_read_back_and_no_shorter_message_is()
     {
         using var realm = new TestRealm(start: false);
-        Gen.Select(Gen.Int, Gen.Long, Gen.String[Gen.Char['\0', '\ud7ff']]).Sample((number, price, text) =>
+        Gen.Select(Gen.Int, Gen.Long, Gen.String[Gen.Char['\0', '\ud7ff']]).Check(100, sample =>
         {
+            (int number, long price, string text) = sample;
             var lot = new syncAuctionStr(
                 number, text, null, "", text, true, "a", "b", -number, price, new(realm.Item("Pebble"), number));
             byte[] bytes = Bytes(lot.Write);
