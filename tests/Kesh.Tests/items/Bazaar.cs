@@ -88,9 +88,19 @@ sealed class Bazaar : IDisposable
     /// <summary>Keeps what a player is about to lose with the trash on the books.</summary>
     public void EmptyTrash(TestClient client)
     {
-        realm.Run(0.5);
+        HearOut(client);
         dump.Add(client.OnServer.trash);
         client.OnServer.trash = default;
+    }
+
+    /// <summary>Waits until the server has dealt with all that a client has sent, throttled or not.</summary>
+    public void HearOut(TestClient client)
+    {
+        // Commands keep their order, so this one marks the end of the queue.
+        client.Player.Send.CmdAtivarAllow();
+        realm.RunUntil(() => !client.OnServer.allowRequests);
+        client.OnServer.allowRequests = true;
+        realm.Settle();
     }
 
     public void OrderCoins(TestClient client, int coins)

@@ -48,6 +48,7 @@ public class ConservationTests
         ["agree to trade"] = t => t.me.Send.CmdTradeRequestAccept(),
         ["decline to trade"] = t => t.me.Send.CmdTradeRequestDecline(),
         ["cancel the trade"] = t => t.me.Send.CmdTradeCancel(),
+        ["cancel the action"] = t => t.me.Send.CmdCancelAction(),
         ["offer gold"] = t => t.me.Send.CmdTradeOfferGold(t.sum),
         ["offer an item"] = t => t.me.Send.CmdTradeOfferItem(t.a, t.b),
         ["clear an offer"] = t => t.me.Send.CmdTradeOfferItemClear(t.a),
@@ -99,7 +100,8 @@ public class ConservationTests
             bazaar.realm.Step(ticksLater);
             bazaar.Regroup();
             bazaar.AssertSlotsAreSound();
-            Assert.Equal(opening, bazaar.Books());
+            var books = bazaar.Books();
+            Assert.Equal(opening.Except(books), books.Except(opening)); // only the entries that differ, if any
         }
 
         foreach (Step next in steps)
@@ -107,6 +109,7 @@ public class ConservationTests
             moves[next.move](new Turn(bazaar, bazaar.clients[next.who], next.a, next.b, next.sum));
             if (next.ticks > 0) Audit(next.ticks);
         }
+        Array.ForEach(bazaar.clients, bazaar.HearOut);
         Audit(30);
         Assert.All(bazaar.clients, client => Assert.Equal(Contents(client.OnServer), Contents(client.Player)));
         return bazaar.tradesMade;
