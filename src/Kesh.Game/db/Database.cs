@@ -9,7 +9,7 @@ public sealed partial class Database(World world, string dataFolder)
 {
     public const string databaseFile = "Database.sqlite";
 
-    /// <summary>A save that outgrows the cache writes pages early, reads them back and waits for the disk again.</summary>
+    /// <summary>64 MiB. A save that outgrows the cache writes pages early and waits for the disk again.</summary>
     public const string roomyCache = "PRAGMA cache_size=-65536";
 
     const SQLiteOpenFlags oneThread = SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.NoMutex;

@@ -18,7 +18,7 @@ sealed class Tally
         $"{blowsDealt} blows dealt, {blowsTaken} taken, {kills} kills, {deaths} deaths, {linesSaid} lines said";
 }
 
-/// <summary>A thin bot that plays: it roams its range by joystick, fights what it meets, talks, dies and comes back.</summary>
+/// <summary>A thin bot that roams its range by joystick, fights what it meets, talks, dies and comes back.</summary>
 sealed class Hunter : Bot
 {
     const float huntingDistance = 14, strikingDistance = 1.4f, strollDistance = 20;
@@ -110,7 +110,8 @@ sealed class Hunter : Bot
         {
             Vector2 there = monster.PositionAt(time);
             float distance = Vector2.Distance(here, there);
-            if (monster.IsPrey && distance < least && range.Contains(there) && !world.navMesh.Raycast(here, there, out _))
+            if (monster.IsPrey && distance < least && range.Contains(there)
+                && !world.navMesh.Raycast(here, there, out _))
                 (nearest, least) = (monster, distance);
         }
         return nearest;

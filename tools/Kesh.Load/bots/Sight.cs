@@ -70,7 +70,8 @@ sealed class Sight(ITransport transport, Func<World> world) : ITransport, ILink
 
     void NoteSpawn(uint netId)
     {
-        (Prefab prefab, _, bool owned) = (world().content.prefabs[reader.ReadInt32()], reader.ReadVector2(), reader.ReadBool());
+        (Prefab prefab, _, bool owned) =
+            (world().content.prefabs[reader.ReadInt32()], reader.ReadVector2(), reader.ReadBool());
         if (owned) ownId = netId;
         else if (prefab is PlayerTemplate) players.Add(netId);
         else if (prefab is MonsterTemplate) monstersById[netId] = new SeenMonster(netId, reader);

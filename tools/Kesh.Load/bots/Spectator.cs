@@ -19,7 +19,8 @@ static class Spectator
         if (stage.world.localPlayer is { } me) Watch(stage, me);
         else if (!manager.isNetworkActive)
         {
-            (manager.authenticator.loginAccount, manager.authenticator.loginPassword) = (Veterans.NameOf(0), Bot.password);
+            (manager.authenticator.loginAccount, manager.authenticator.loginPassword) =
+                (Veterans.NameOf(0), Bot.password);
             manager.StartClient(stage.world.settings.serverList[0]);
         }
         else if (manager.previews.Count > 0)
@@ -32,7 +33,8 @@ static class Spectator
     static void Watch(ClientStage stage, Player me)
     {
         Interface ui = stage.ui;
-        UIPanel[] wanted = [ui.Get<UIInventory>(), ui.Get<UIEquipment>(), ui.Get<UISkills>(), ui.Get<UICharacterInfo>()];
+        UIPanel[] wanted =
+            [ui.Get<UIInventory>(), ui.Get<UIEquipment>(), ui.Get<UISkills>(), ui.Get<UICharacterInfo>()];
         windows.Record(wanted.Count(window => window.IsShown));
         foreach (UIPanel window in wanted.Where(window => !window.IsShown)) window.Show();
         if (ui.Get<UITutorial>().IsShown) ui.Get<UITutorial>().Hide();

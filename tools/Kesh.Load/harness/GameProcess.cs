@@ -55,7 +55,8 @@ sealed class GameProcess : IDisposable
         Match? Find() => log.Select(line => Regex.Match(line, pattern)).FirstOrDefault(match => match.Success);
         run.Await($"'{pattern}' in the log", () => HasExited || Find() is not null, seconds);
         if (HasExited) process.WaitForExit();
-        return Find() ?? throw new OperationCanceledException($"the game has ended:\n{string.Join('\n', log.TakeLast(10))}");
+        return Find()
+            ?? throw new OperationCanceledException($"the game has ended:\n{string.Join('\n', log.TakeLast(10))}");
     }
 
     public void ForgetTimings()

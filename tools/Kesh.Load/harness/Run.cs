@@ -24,7 +24,8 @@ sealed class Run(Scenario scenario, Dictionary<string, int> options) : ILogger
     /// <returns>Null when the arguments make no sense.</returns>
     public static Run? Parse(string[] args, Scenario[] scenarios)
     {
-        if (args.Length % 2 == 0 || Array.Find(scenarios, known => known.name == args[0]) is not { } scenario) return null;
+        if (args.Length % 2 == 0 || Array.Find(scenarios, known => known.name == args[0]) is not { } scenario)
+            return null;
         Dictionary<string, int> options = scenario.options.ToDictionary();
         foreach (string[] pair in args[1..].Chunk(2))
         {
@@ -73,7 +74,8 @@ sealed class Run(Scenario scenario, Dictionary<string, int> options) : ILogger
 
     public void Wait(double seconds, Func<string>? progress = null) => Poll(() => false, seconds, progress);
 
-    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
+    void ILogger.Log<TState>(
+        LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
     {
         if (level >= LogLevel.Error) Fail($"{format(state, error)} {error}");
     }

@@ -27,7 +27,8 @@ sealed class Samples
 
     public static double Rounded(double figure) => double.IsFinite(figure) ? Math.Round(figure, 2) : 0;
 
-    public override string ToString() => $"median {Percentile(50):0.0}, p99 {Percentile(99):0.0}, most {Percentile(100):0.0}";
+    public override string ToString() =>
+        $"median {Percentile(50):0.0}, p99 {Percentile(99):0.0}, most {Percentile(100):0.0}";
 
     T Read<T>(Func<List<double>, T> figure)
     {

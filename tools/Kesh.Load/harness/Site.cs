@@ -1,12 +1,12 @@
 namespace Kesh.Load;
 
-/// <summary>A copy of the game with a fresh data folder, in a temporary folder that goes when this is disposed.</summary>
+/// <summary>A temporary copy of the game with a fresh data folder. Disposing deletes both.</summary>
 sealed class Site : IDisposable
 {
     readonly Run run;
     readonly string root = Directory.CreateTempSubdirectory("kesh-load-").FullName;
 
-    /// <param name="settings">Lines for the server's settings.yaml. It always listens on a free port of loopback.</param>
+    /// <param name="settings">Lines for the server's settings.yaml. It listens on a free port of loopback.</param>
     public Site(Run run, params string[] settings)
     {
         this.run = run;

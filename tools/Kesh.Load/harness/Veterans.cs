@@ -1,6 +1,6 @@
 namespace Kesh.Load;
 
-/// <summary>Characters as long play leaves them: in full gear, with full bags, skills learned and quests taken.</summary>
+/// <summary>Characters as long play leaves them: full gear, full bags, skills learned and quests taken.</summary>
 static class Veterans
 {
     const int level = 12, quests = 10;

@@ -44,7 +44,8 @@ sealed class Wilderness(int side, int monsters)
         void Write()
         {
             (map["width"], map["height"]) = (side, side);
-            map["layers"] = JsonSerializer.SerializeToNode(new[] { new { type = "objectgroup", name = "all", objects } });
+            map["layers"] =
+                JsonSerializer.SerializeToNode(new[] { new { type = "objectgroup", name = "all", objects } });
             File.WriteAllText(file, map.ToJsonString());
         }
     }

@@ -45,7 +45,8 @@ sealed class BareSave : IDisposable
     public static int CountRows(string path)
     {
         using var connection = new SQLiteConnection(path);
-        return belongings.Append("characters").Sum(table => connection.ExecuteScalar<int>($"SELECT count(*) FROM {table}"));
+        return belongings.Append("characters")
+            .Sum(table => connection.ExecuteScalar<int>($"SELECT count(*) FROM {table}"));
     }
 
     /// <returns>Milliseconds.</returns>
@@ -72,8 +73,9 @@ sealed class BareSave : IDisposable
     void Add(string insert, object?[] row) =>
         steps.Add((Prepared($"{insert} VALUES ({string.Join(',', row.Select(_ => '?'))})"), row));
 
-    sqlite3_stmt Prepared(string sql) =>
-        statements.TryGetValue(sql, out sqlite3_stmt? known) ? known : statements[sql] = SQLite3.Prepare2(file.Handle, sql);
+    sqlite3_stmt Prepared(string sql) => statements.TryGetValue(sql, out sqlite3_stmt? known)
+        ? known
+        : statements[sql] = SQLite3.Prepare2(file.Handle, sql);
 
     List<object?[]> Select(string sql, object? argument)
     {

@@ -27,7 +27,8 @@ static class Battles
     }
 
     static Figures Spread(Run run, int bots) => Fight(run, bots,
-        new Wilderness((int)Math.Sqrt(bots * tilesPerBot), bots * monstersPerBot), secondsBetweenLines: 60, allInView: false);
+        new Wilderness((int)Math.Sqrt(bots * tilesPerBot), bots * monstersPerBot),
+        secondsBetweenLines: 60, allInView: false);
 
     static Figures Fight(Run run, int count, Wilderness wilderness, double secondsBetweenLines, bool allInView)
     {
@@ -52,7 +53,8 @@ static class Battles
         Figures figures = Measure(run, server, crew, tally);
         run.Say($"a bot sees {hunters.Average(hunter => hunter.sight!.playersInView):0} others " +
             $"and has read {hunters.Average(hunter => hunter.sight!.bytesRead) / 1024:0} KiB");
-        run.Expect(!allInView || hunters.All(hunter => hunter.sight!.playersInView == count - 1), "not all see each other");
+        run.Expect(!allInView || hunters.All(hunter => hunter.sight!.playersInView == count - 1),
+            "not all see each other");
         run.Expect(tally is { blowsDealt: > 0, blowsTaken: > 0, kills: > 0 }, "there was no fighting");
         run.Expect(tally.commandMs.count > 0, "no command was answered");
         run.Expect(server[Timings.save].count > 0, "there was no save");

@@ -3,7 +3,7 @@ using static Kesh.Load.Samples;
 
 namespace Kesh.Load;
 
-/// <summary>The real client on software GL, on the shipped map, in the middle of a fighting and chatting throng.</summary>
+/// <summary>The real client on software GL, on the shipped map, amid a fighting and chatting throng.</summary>
 static class Frames
 {
     const double warmUpSeconds = 8, secondsBetweenLines = 30;
@@ -16,7 +16,8 @@ static class Frames
         using var site = new Site(run);
         Vector2 meadow = site.content.features.First(feature => feature.name == "Field Rat").position;
         (Bounds area, int count, int seconds) = (Bounds.Around(meadow, throngSize), run["bots"], run["seconds"]);
-        string[] names = Veterans.Store(site, [meadow, .. Wilderness.OpenSpots(site.content.navMesh, area).Take(count)]);
+        string[] names =
+            Veterans.Store(site, [meadow, .. Wilderness.OpenSpots(site.content.navMesh, area).Take(count)]);
         var tally = new Tally();
 
         using GameProcess server = site.StartServer();
@@ -58,7 +59,8 @@ static class Frames
             display = $":{number}";
             string arguments = $"{display} -screen 0 {GameHost.startSize.X}x{GameHost.startSize.Y}x24 -displayfd 1";
             xvfb = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
-            if (xvfb.StandardOutput.ReadLine() is null) throw new OperationCanceledException($"Xvfb cannot use {display}");
+            if (xvfb.StandardOutput.ReadLine() is null)
+                throw new OperationCanceledException($"Xvfb cannot use {display}");
         }
 
         public string display { get; }

@@ -2,7 +2,7 @@ using static Kesh.Load.Samples;
 
 namespace Kesh.Load;
 
-/// <summary>Times the server's repeating save, and after each one the least that writing the same rows can cost.</summary>
+/// <summary>Times the server's repeating save, and after each one the bare writing of the same rows.</summary>
 static class Save
 {
     const int saveInterval = 4, tilesPerBot = 500;
