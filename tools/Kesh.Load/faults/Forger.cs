@@ -75,6 +75,13 @@ sealed class Forger(World world, Random dice)
         return WithNoise();
     }
 
+    public LoginMsg Login()
+    {
+        wildness = 0.6;
+        string version = dice.Next(4) > 0 ? NetworkAuthenticatorKesh.version : Text("")!;
+        return new LoginMsg(Text("new")!, Text("new")!, version);
+    }
+
     /// <summary>Makes a character, deletes any but the first, or chooses one that is not there.</summary>
     public NetworkWriter LobbyMessage()
     {

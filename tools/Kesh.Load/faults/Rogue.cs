@@ -6,7 +6,7 @@ namespace Kesh.Load;
 /// Gets itself into one state after the other, and in each sends bursts of hostile messages. A bout uses only some of
 /// the commands, since with all of them at once no state and no dealing would last.
 /// </summary>
-sealed class Rogue(Run run, Site site, int index, Mischief mischief) : Trader(run, site, index)
+sealed class Rogue : Trader
 {
     const int burstSize = 56, commandsPerBout = 16, lobbyBursts = 3;
     const double boutSeconds = 2.5;
@@ -17,12 +17,19 @@ sealed class Rogue(Run run, Site site, int index, Mischief mischief) : Trader(ru
         State.trading, State.dead, Mischief.atNpc, Mischief.lobby,
     ];
 
+    readonly Mischief mischief;
+    readonly Forger forger;
     readonly List<Forger.Command?> burst = [];
     Forger.Command[] repertoire = [];
     string? sentIn;
     int bout = -1, burstsInLobby;
 
-    Forger forger => field ??= new Forger(world, dice);
+    public Rogue(Run run, Site site, int index, Mischief mischief) : base(run, site, index)
+    {
+        (this.mischief, forger) = (mischief, new Forger(world, dice));
+        world.hooks.manager.ClientBegin_ += SometimesGiveNoName;
+        world.client.Connected += ForgeLoginsIfNameless;
+    }
 
     /// <summary>It has the same goal at the same time, so the two can trade with and stun each other.</summary>
     Player? partner => world.FindPlayerByName(Veterans.NameOf(index ^ 1));
@@ -71,6 +78,19 @@ sealed class Rogue(Run run, Site site, int index, Mischief mischief) : Trader(ru
     {
         burst.Clear();
         (bout, burstsInLobby) = (-1, 0);
+    }
+
+    void SometimesGiveNoName()
+    {
+        if (dice.Next(3) == 0) world.manager.authenticator.loginAccount = "";
+    }
+
+    // The real login has been sent and will be refused, so these meet a connection that has not logged in.
+    void ForgeLoginsIfNameless(NetworkConnection server)
+    {
+        if (world.manager.authenticator.loginAccount != "") return;
+        for (int i = dice.Next(4); i > 0; i--) server.Send(forger.Login());
+        server.Send(forger.Garbage());
     }
 
     void StartBout(Player me, int number)
