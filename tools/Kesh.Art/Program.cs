@@ -6,10 +6,11 @@ Studio[] studios = [.. typeof(Studio).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Studio)) && !type.IsAbstract)
     .Select(type => (Studio)Activator.CreateInstance(type)!)
     .OrderBy(studio => studio.name)];
+string[] names = [.. studios.Select(studio => studio.name)];
 
-if (!Directory.Exists(Studio.contentFolder) || args.Except(studios.Select(studio => studio.name)).Any())
+if (!Directory.Exists(Studio.contentFolder) || args.Except(names).Any())
 {
-    Console.Error.WriteLine($"Run from the repository root with any of: {string.Join(", ", studios.Select(s => s.name))}");
+    Console.Error.WriteLine($"Run from the repository root with any of: {string.Join(", ", names)}");
     return 1;
 }
 

@@ -121,7 +121,7 @@ sealed class Canvas(int width, int height)
     public Canvas Outlined(Rgba line)
     {
         bool Solid(int x, int y) => this[x, y].a == 255;
-        return new Canvas(width, height).Paint((x, y) =>
-            !Solid(x, y) && (Solid(x - 1, y) || Solid(x + 1, y) || Solid(x, y - 1) || Solid(x, y + 1)) ? line : this[x, y]);
+        bool Touches(int x, int y) => Solid(x - 1, y) || Solid(x + 1, y) || Solid(x, y - 1) || Solid(x, y + 1);
+        return new Canvas(width, height).Paint((x, y) => !Solid(x, y) && Touches(x, y) ? line : this[x, y]);
     }
 }

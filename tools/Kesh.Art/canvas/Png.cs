@@ -20,10 +20,11 @@ static class Png
                 }
             }
         }
+        byte[] size = [.. BigEndian((uint)picture.width), .. BigEndian((uint)picture.height)];
         return
         [
             0x89, .. "PNG\r\n\x1a\n"u8,
-            .. Chunk([.. "IHDR"u8, .. BigEndian((uint)picture.width), .. BigEndian((uint)picture.height), 8, 6, 0, 0, 0]),
+            .. Chunk([.. "IHDR"u8, .. size, 8, 6, 0, 0, 0]),
             .. Chunk([.. "IDAT"u8, .. rows.ToArray()]),
             .. Chunk([.. "IEND"u8]),
         ];

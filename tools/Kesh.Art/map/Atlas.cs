@@ -30,8 +30,8 @@ static class Atlas
 
     public static readonly Locale
         lowZone = new("Low Zone", 404, 164), midZone = new("Mid Zone", 404, 210), highZone = new("High Zone", 404, 256),
-        arena = new("Arena", 404, 78), vipGarden = new("VIP Garden", 384, 120), trialGround =
-            new("Trial Ground", 424, 122),
+        arena = new("Arena", 404, 78), vipGarden = new("VIP Garden", 384, 120),
+        trialGround = new("Trial Ground", 424, 122),
         staffRoom = new("gm", 420, 40), jail = new("Jail", 404, 18), cell = new("Interrogation Cell", 435, 12);
 
     public static readonly Locale[] villages = [hearthstead, fernhollow, tidewatch, sunspire];
@@ -45,8 +45,8 @@ static class Atlas
     public static readonly Locale[] landmarks =
     [
         oldMill, standingStones, watchtower, druidsGrove, treantsGlade, goblinCamp, shipwreck, drownedRuin, oasis,
-        pyramid,
-        banditCamp, fallenKeep, graveyard, dragonsLair, fireShrine, waterShrine, thunderShrine, windShrine, earthShrine,
+        pyramid, banditCamp, fallenKeep, graveyard, dragonsLair,
+        fireShrine, waterShrine, thunderShrine, windShrine, earthShrine,
     ];
 
     /// <summary>Reached only by teleport.</summary>

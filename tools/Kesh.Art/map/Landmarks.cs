@@ -18,12 +18,15 @@ static class Landmarks
         Shrine(At(waterShrine).Patch(shallows, 0, -7, 8, 3), "water", flagstones, "pillar", "rose-bush");
         Shrine(At(thunderShrine), "thunder", sandstone, "desert-pillar", "urn");
         Shrine(At(windShrine), "wind", flagstones, "pillar", "banner-blue");
-        Shrine(At(earthShrine), "earth", mossyStones, "standing-stone", "boulder");
+        Shrine(At(earthShrine), "earth", mossyStones, "standing-stone", "mushroom-glowing");
     }
+
+    static Locale Ground(string kind) =>
+        new(kind, (int)huntingGrounds[kind].centre.x, (int)huntingGrounds[kind].centre.y);
 
     static void Shrine(Site site, string element, Terrain floor, string pillar, string ornament) => site.Clearing(8, 7)
         .Fill(floor, -4, -4, 4, 3).Put($"shrine-{element}", (0, -2)).Lay(Decals.runeCircle, 0, 0)
-        .Pair(pillar, (3.4, -3)).Pair("brazier", (3.6, 0.5)).Pair(ornament, (6, -1.5));
+        .Pair(pillar, (3.4, -3)).Pair("brazier", (3.6, 0.5)).Pair(ornament, (5.6, -3.6));
 
     static void InTheMeadow(Func<Locale, Site> at)
     {
@@ -49,7 +52,7 @@ static class Landmarks
             .Sow(Decals.leaves, 5, 2, 9, 4).Patch(mossyStones, 0, -1, 3.4, 2.4);
         at(goblinCamp).Clearing(14, 10).Patch(road, 0, -1, 9, 6).Put("tent-hide", (-6, -4), (0, -6), (7, -3.5), (-9, 2))
             .Put("campfire", (0, -2)).Put("crates", (3.6, -5.6)).Put("barrel", (-3.2, -5.6), (9.6, -2.6))
-            .Put("log", (6, 3)).Pair("banner-red", (4, 6)).Fence(-8, 8, -9);
+            .Put("log", (6, 3)).Put("weapon-rack", (-5.5, 4)).Pair("banner-red", (4, 6)).Fence(-8, 8, -9);
     }
 
     static void ByTheSea(Func<Locale, Site> at)
@@ -57,6 +60,10 @@ static class Landmarks
         at(shipwreck).Clearing(9, 7).Patch(beach, 0, -1, 10, 7).Put("shipwreck", (-2, -2))
             .Put("barrel", (3.4, -1.6), (-6, 1)).Put("crate", (4.6, -2.4), (-3, 2.4)).Put("chest", (2, -0.6))
             .Put("log", (-5, 4));
+        at(Ground("Shore Crab")).Patch(beach, 0, 0, 13, 10).Put("boat", (-7, -3)).Put("net-rack", (12, 0))
+            .Put("log", (3, 5)).Put("barrel", (-5, -3.6)).Put("palm-leaning", (-10, 7));
+        at(Ground("Tide Serpent")).Patch(bog, -7, -3, 3.4, 2.4).Patch(bog, 7, 4, 3.6, 2.4).Put("boat", (7, 4.6))
+            .Put("ruined-wall", (-2, 7)).Put("pillar-broken", (1, 7.4), (-11, 2)).Put("mushroom-glowing", (-3, -4.6));
         at(drownedRuin).Clearing(17, 12).Patch(bog, 2, 1, 17, 12).Patch(fen, 0, 0, 12.5, 9).Patch(fen, -10, -8, 6, 5)
             .Patch(mossyStones, 0, 0, 11, 7.5).Patch(mossyStones, -9, -7, 3, 3).Fill(flagstones, -4, -6, 4, -3)
             .Lay(Decals.runeCircle, 0, -4).Put("ruined-wall", (-3, -7), (3, -7), (8, -5.4))
@@ -77,6 +84,9 @@ static class Landmarks
         at(banditCamp).Clearing(13, 9).Patch(hardpan, 0, -1, 9, 6).Put("tent-red", (-6, -4), (7, 5))
             .Put("tent", (1, -6), (-7, 6)).Put("campfire", (0, -2.4)).Put("crates", (4.6, -5.4))
             .Put("chest", (-2.6, -5)).Put("cart", (-11, -4)).Put("banner-red", (3.6, 4));
+        at(Ground("Scorpion")).Put("ribcage", (-4, 4)).Put("cart", (6, -3)).Put("urn", (8.2, -2.4), (3.8, -1.8));
+        at(Ground("Sand Golem")).Put("obelisk", (-8, -4), (5, -5)).Put("desert-ruined-wall", (-5, -5), (9, 4))
+            .Put("desert-pillar-broken", (6.4, 5), (-9, 3)).Put("urn", (-6.6, -3.4));
     }
 
     static void InTheAshlands(Func<Locale, Site> at)

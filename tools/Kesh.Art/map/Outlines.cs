@@ -35,6 +35,13 @@ static class Outlines
             .Where(block => block.All(inside.Contains)).SelectMany(block => block).Distinct();
     }
 
+    /// <summary>The same points with their corners worn off.</summary>
+    public static IEnumerable<(int x, int y)> Rounded(IEnumerable<(int x, int y)> points)
+    {
+        HashSet<(int x, int y)> inside = [.. points];
+        return Plump(inside.Where(at => Plot.Around(at.x, at.y, 4, 4).Points().Count(inside.Contains) > 12), 2, 2);
+    }
+
     /// <summary>A Catmull-Rom spline, one axis at a time.</summary>
     static double Curve((int x, int y)[] way, int leg, double t, Func<(int x, int y), double> axis)
     {

@@ -19,7 +19,7 @@ static class Villages
     static void Hearthstead(Site site)
     {
         // Ground
-        site.Grounds(-23, -16, 23, 18).Fill(meadow, 2, -14, 3, 10).Fill(meadow, -3, -14, -2, 8)
+        site.Grounds(-23, -19, 23, 18).Fill(meadow, 2, -14, 3, 10).Fill(meadow, -3, -14, -2, 8)
             .Fill(meadow, 12, 2, 22, 3).Fill(cobbles, -11, -8, 11, 4).Fill(cobbles, -20, -8, 20, -6)
             .Fill(cobbles, -1, -14, 1, 7).Fill(cobbles, -14, -1, 20, 1).Fill(cobbles, 11, -8, 20, 0)
             .Fill(flagstones, -3, -5, 3, -1).Fill(road, -9, -16, 9, -15).Fill(road, -19, 9, -2, 11)
@@ -31,14 +31,14 @@ static class Villages
             .Put("barn", (21, 9));
 
         // Street furniture
-        site.Put("fountain", (0, -2)).Put("stall-red", (-9.5, -2.5)).Put("stall-blue", (9.5, -2.5))
-            .Put("stall-green", (-6, -2.5)).Put("well", (-16, -2.5)).Put("notice-board", (5.5, -3))
+        site.Put("fountain", (0, -2)).Put("stall-potions", (-9.5, -2.5)).Put("stall-curios", (9.5, -2.5))
+            .Put("stall-charts", (-6, -2.5)).Put("well", (-18, -2.5)).Put("notice-board", (5.5, -3))
             .Pair("lamp", (2.4, -8), (11.6, 4.6), (2.4, 5), (21, -1.6)).Put("banner-blue", (4, -7.6), (10, -7.6))
             .Put("bench", (-6.5, 5.2), (6.5, 5.2)).Put("barrel", (-11.8, -8), (-12.4, -7.4), (-19.8, 9.6))
-            .Put("crates", (-20.3, -8)).Put("anvil", (-12, 10)).Put("brazier", (-12.2, 8.4)).Put("cart", (-7, 8.6))
-            .Put("haystack", (-9.8, 8)).Put("crate", (-4.6, 8.5)).Pen(-20, 13, -4, 18).Put("scarecrow", (-13, 16))
+            .Put("crates", (-20.3, -8)).Put("anvil", (-12, 10)).Put("brazier", (-12.2, 8.4)).Put("cart", (-6.4, 8.6))
+            .Put("weapon-rack", (-9.8, 8)).Put("crate", (-4, 8.5)).Pen(-20, 13, -4, 18).Put("scarecrow", (-13, 16))
             .Put("haystack", (25.6, 9.4)).Fence(19, 27, 14).SideFence(27, 9, 14)
-            .Put("signpost", (-22.6, 2.8), (2.8, 18), (23, 2.8));
+            .Put("signpost", (-22.6, 2.8), (2.8, 18), (26, 2.8));
 
         // Greenery
         site.Put("rose-bush", (12.2, -8.2), (19.9, -8.2), (-13.4, -3.4)).Put("oak", (-22.5, -11), (14, -15), (23, -6))
@@ -51,7 +51,10 @@ static class Villages
     {
         site.Fill(flagstones, -2, -2, 11, 2).Put("cherry", (-1.2, -3.2), (10.4, -3.2))
             .Put("banner-red", (1.5, -2.2), (7.5, -2.2)).Put("rose-bush", (3, -2.7), (4.5, -2.7), (6, -2.7))
-            .Put("lamp", (-2.6, 3.2), (11.6, 3.2)).Sow(Decals.flowers, -1, 3, 11, 5);
+            .Put("lamp", (-2.6, 3.2), (11.6, 3.2)).Sow(Decals.flowers, -1, 3, 11, 5)
+            .Grounds(12, 4, 21, 11).Patch(shallows, 17, 7.6, 3.2, 2.2).Put("willow", (21.6, 8))
+            .Put("bench", (12.6, 8)).Put("rock", (14, 10.4)).Put("bush", (20, 10.6), (1.4, 9.6), (-10, 8))
+            .Put("apple-tree", (3.6, 11), (8.6, 11.4), (-13, 10.6)).Sow(Decals.flowers, 10, 9, 13, 11);
         foreach (int x in daises) site.Lay(Decals.dais, x, 0);
     }
 
@@ -68,10 +71,11 @@ static class Villages
             .Put("cabin-gabled", (9, 12)).Portal(16, 7);
 
         // Street furniture
-        site.Put("campfire", (0, -2.5)).Put("log", (-3, -3), (3, -3)).Put("stall-green", (-9, -1.5))
-            .Put("stall-red", (9, -1.5)).Put("well", (-4, 8)).Pair("lamp", (2.3, -7), (12.5, 3.5))
+        site.Put("campfire", (0, -2.5)).Put("log", (-3, -3), (3, -3)).Put("stall-fruit", (-9, -1.5))
+            .Put("stall-arms", (9, -1.5)).Put("well", (-4, 8)).Pair("lamp", (2.3, -7), (12.5, 3.5))
             .Put("target", (-19, 6), (-16.5, 6)).Put("barrel", (-18.4, -4), (12.8, 12)).Put("crates", (19.6, -4))
-            .Put("signpost", (20, 0));
+            .Put("signpost", (20, 0)).Put("weapon-rack", (-21.4, 6.4)).Pair("planter", (4, 14.8))
+            .Put("log", (5.4, 7.4));
 
         // Greenery
         site.Put("great-tree", (-7, -14)).Put("mushroom-glowing", (-11.4, -7), (12.2, -7.4), (3.6, 9))
@@ -93,10 +97,11 @@ static class Villages
             .Put("fisher-hut", (-13.5, -7), (-19.5, -2.5), (15, -7)).Put("lighthouse", (23, 12)).Portal(19, -3);
 
         // Street furniture
-        site.Put("fountain", (0, -2)).Put("stall-blue", (-9, -2)).Put("stall-green", (9, -2))
+        site.Put("fountain", (0, -2)).Put("stall-potions", (-9, -2)).Put("stall-arms", (9, -2))
             .Pair("lamp", (2.3, -7), (13.6, 7), (13.6, -2)).Put("boat", (-10.5, 12), (-1.8, 15), (11.5, 11), (-19, 8))
             .Put("crates", (-11.5, 6.8), (2.8, 6.8)).Put("barrel", (-9.6, 6.8), (10.4, 6.8), (11.3, 6.5))
-            .Put("net-rack", (-17, 5), (17, 5.4)).Put("bench", (-1.4, 6.8)).Put("signpost", (3, -14.5));
+            .Put("net-rack", (-17, 5), (17, 5.4)).Put("bench", (-1.4, 6.8)).Put("signpost", (3, -14.5))
+            .Pair("planter", (4.4, -3.4), (11, 3));
 
         // Greenery
         site.Put("palm", (-23, 4), (20, -8.5), (-10, -14)).Put("palm-leaning", (-18.5, -9.5), (27, 9), (12, -14));
@@ -116,11 +121,11 @@ static class Villages
             .Put("adobe-house", (-17, -7), (16, -7), (16.5, 11.5)).Put("spire", (-5, -7)).Portal(16, -2);
 
         // Street furniture
-        site.Put("fountain", (0, -2)).Put("stall-violet", (-9, -2)).Put("stall-red", (9, -2))
-            .Put("stall-blue", (-16, -2)).Put("tent-red", (-7.5, 10.5))
+        site.Put("fountain", (0, -2)).Put("stall-potions", (-9, -2)).Put("stall-arms", (9, -2))
+            .Put("stall-charts", (-16, -2)).Put("tent-red", (-7.5, 10.5))
             .Pair("brazier", (3, -6.6), (24, -2.6), (24, 3.6))
             .Put("urn", (12.4, -7), (-19.8, -6.4), (-11, 11.4), (-4.6, 10.6), (13.2, 11.6)).Put("crates", (19, -3.2))
-            .Pair("banner-red", (3.4, 18.6));
+            .Pair("banner-red", (3.4, 18.6)).Pair("obelisk", (6, 21));
 
         // Greenery
         site.Pair("palm", (4, 8), (12.6, 5.4), (19, 5), (3.6, -11.5)).Put("rose-bush", (5, 12), (8, 12.2), (11, 12));

@@ -16,7 +16,7 @@ sealed class Wilderness(Land land)
         foreach (Biome biome in Biome.all)
         {
             land.Raise(Plump(Patches(biome, biome.ruggedness, 20, 31), 4, 5), biome.cliff);
-            land.Cover(Plump(Patches(biome, biome.wetness, 10, 41), 3, 3), biome.pool);
+            land.Cover(Rounded(Patches(biome, biome.wetness, 10, 41)), biome.pool);
             land.Cover(Plump(Patches(biome, biome.woodedness, 13, 51), 3, 3), thicket);
         }
         Plant();
@@ -66,19 +66,23 @@ sealed class Wilderness(Land land)
         if (ground == granite.top) return luck < 0.5 ? ["fir", "fir-young", "boulder"] : [];
         if (ground == basalt.top) return luck < 0.15 ? Biome.waste.tall : [];
         if (ground == mesa.top) return luck < 0.2 ? Biome.desert.tall : [];
-        if (luck > biome.density || !IsOpen((x, y), 1)) return [];
-        if (land[x, y] == beach && biome != Biome.desert)
-            return biome == Biome.seaside ? ["palm", "palm-leaning", "rock"] : ["rock"];
+        if (luck > biome.density || !IsOpen((x, y), 1) || IsByHandiwork(x, y)) return [];
 
         bool isRemote = land.Remoteness(x, y) > 2 && land.Remoteness(x, y - 2) > 1.5;
+        if (land[x, y] == beach && biome != Biome.desert)
+        {
+            if (isRemote && biome == Biome.seaside) return ["palm", "palm-leaning", "rock"];
+            return luck < biome.density / 3 ? ["rock"] : [];
+        }
         if (isRemote) return Noise.At(x, y, 4) < 0.6 ? biome.tall : biome.low;
         bool isHunted = Atlas.huntingGrounds.Values.Any(plot => plot.Contains(x, y)) && luck < biome.density / 2;
         return (isHunted || land.Remoteness(x, y) > 0) && IsVacant(biome, x, y) ? biome.low : [];
     }
 
     bool IsVacant(Biome biome, int x, int y) =>
-        Plot.Around(x, y, 2, 2).Points().All(at => biome.grounds.Contains(land[at.x, at.y]))
-        && !land.props.Any(prop => !prop.IsWild && double.Hypot(prop.x - x, prop.y - y) < 4);
+        Plot.Around(x, y, 2, 2).Points().All(at => biome.grounds.Contains(land[at.x, at.y]));
+
+    bool IsByHandiwork(int x, int y) => land.props.Any(prop => !prop.IsWild && double.Hypot(prop.x - x, prop.y - y) < 4);
 
     void Strew(int x, int y)
     {

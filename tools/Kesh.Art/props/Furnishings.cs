@@ -5,9 +5,9 @@ static class Furnishings
 {
     public static IEnumerable<Prop> All() =>
     [
-        Stall("red", red), Stall("blue", blue), Stall("green", pine), Stall("violet", violet),
+        .. Stalls.All(),
         Tent("tent", bone), Tent("tent-red", red), Tent("tent-hide", earth), Banner("red", red), Banner("blue", blue),
-        Well(), Fountain(), Cart(), Shelves(),
+        Well(), Fountain(), Cart(), Shelves(), Planter(), Obelisk(),
         Prop.Square("fence", new Canvas(32, 16).Slab(0, 4, 32, 3, wood, 2.8).Slab(0, 10, 32, 3, wood, 2.4)
             .Slab(6, 0, 4, 16, wood, 3).Slab(22, 0, 4, 16, wood, 3), 32, 3),
         Prop.Square("fence-side", new Canvas(4, 30).Slab(1, 0, 3, 24, wood, 2.4).Slab(0, 14, 4, 16, wood, 3), 4, 16),
@@ -72,18 +72,6 @@ static class Furnishings
         new Canvas(14, 18).Slab(0, 0, 14, 6, wood, 3.4).Slab(0, 6, 14, 12, wood, 2.8).Rect(2, 8, 10, 8, wood.Tone(1.6))
         .Line(2, 8, 11, 15, wood[3]).Line(2, 15, 11, 8, wood[3]);
 
-    static Prop Stall(string colour, Ramp cloth)
-    {
-        Canvas stall = new Canvas(48, 46).Slab(3, 12, 3, 34, wood).Slab(42, 12, 3, 34, wood)
-            .Slab(2, 29, 44, 8, wood, 3.2).Panel(3, 37, 42, 9, (x, y) => wood.Tone(2 + Textures.Boards(x, y)))
-            .Taper(24, 0, 20, 40, 49, (x, y, _) => y == 19 && x % 6 is 0 or 5 ? clear
-                : (x / 6 % 2 == 0 ? cloth : bone).Tone((y > 14 ? 1.8 : y < 3 ? 3.3 : 2.7) + x / 6 % 2 * 0.6));
-        Ramp[] wares = [red, gold, grass, cloth];
-        for (int i = 0; i < 12; i++)
-            stall.Ball(8 + i / 3 * 9.5 + i % 3 * 2, 32 - i % 3 % 2 * 3, 2.4, 2.4, wares[i / 3]);
-        return Prop.Square($"stall-{colour}", stall, 44, 14);
-    }
-
     static Prop Tent(string name, Ramp cloth) => Prop.Square(name, new Canvas(56, 46).Slab(27, 0, 2, 8, wood)
         .Column(28, 4, 24, 2, 48, cloth, 2.4)
         .Column(28, 28, 18, 46, 56, cloth, 1.9, (x, y) => y < 2 || x % 9 == 0 ? -0.6 : 0)
@@ -117,6 +105,18 @@ static class Furnishings
         .Panel(2, 11, 34, 12, (x, y) => wood.Tone(2.7 + Textures.Boards(x, y)))
         .Ellipse(17, 22, 8, 8, (u, v) =>
             double.Hypot(u, v) > 0.72 ? wood[0] : Math.Abs(u * v) < 0.05 ? wood[4] : clear), 38, 10);
+
+    static Prop Planter()
+    {
+        Canvas planter = new Canvas(26, 20).Ball(7, 8, 6, 5, grass).Ball(19, 8, 6, 5, grass).Ball(13, 6, 7, 6, grass)
+            .Slab(1, 12, 24, 8, wood, 2.4).Slab(0, 10, 26, 3, wood, 3.2);
+        for (int i = 0; i < 6; i++) planter.Ball(4 + i * 3.6, 7 - i % 2 * 3.5, 1.7, 1.7, i % 3 == 1 ? gold : rose);
+        return Prop.Square("planter", planter, 24, 8);
+    }
+
+    static Prop Obelisk() => Prop.Square("obelisk", new Canvas(24, 56).Column(12, 0, 8, 1, 10, gold, 2.6)
+        .Column(12, 8, 40, 10, 16, earth, 2.8).Slab(2, 46, 20, 5, earth, 3).Slab(0, 50, 24, 6, earth, 2.4)
+        .Panel(10, 13, 4, 28, (x, y) => y % 6 < 4 && Noise.At(x, y, 7) < 0.65 ? teal[3] : clear), 22, 10);
 
     static Prop Shelves()
     {

@@ -20,8 +20,7 @@ static class Solids
     });
 
     public static Canvas Column(this Canvas canvas, double middle, int top, int h, double upper, double lower,
-        Ramp ramp,
-        double shade = 2, Func<int, int, double>? pattern = null) => canvas.Taper(middle, top, h, upper, lower,
+        Ramp ramp, double shade = 2, Func<int, int, double>? pattern = null) => canvas.Taper(middle, top, h, upper, lower,
         (x, y, across) => ramp.Tone(shade + Roundness(across) + (pattern?.Invoke(x, y) ?? 0)));
 
     public static double Roundness(double across) =>
@@ -49,8 +48,8 @@ static class Solids
     }
 
     /// <summary>An opening with a round head.</summary>
-    public static Canvas Archway(this Canvas canvas, int middle, int top, int w, int h, Func<int, int,
-        Rgba> colourAt) =>
+    public static Canvas Archway(
+        this Canvas canvas, int middle, int top, int w, int h, Func<int, int, Rgba> colourAt) =>
         canvas.Panel(middle - w / 2, top, w, h, (x, y) =>
             y >= w / 2 || double.Hypot(x + 0.5 - w / 2.0, y + 0.5 - w / 2.0) <= w / 2.0 ? colourAt(x, y) : clear);
 

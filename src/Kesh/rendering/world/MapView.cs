@@ -33,14 +33,13 @@ sealed class MapView
     public void DrawGround(Canvas canvas)
     {
         (Bounds view, Vector2 topLeft) = (canvas.camera.view, new(map.bounds.min.X, map.bounds.max.Y));
-        int left = Math.Max((int)(view.min.X - topLeft.X), 0), top = Math.Max((int)(topLeft.Y - view.max.Y), 0);
-        int right = Math.Min((int)(view.max.X - topLeft.X), map.width - 1);
-        int bottom = Math.Min((int)(topLeft.Y - view.min.Y), map.height - 1);
+        int left = (int)MathF.Floor(view.min.X - topLeft.X), top = (int)MathF.Floor(topLeft.Y - view.max.Y);
+        int right = (int)(view.max.X - topLeft.X), bottom = (int)(topLeft.Y - view.min.Y);
         for (int layer = 0; layer < map.layers.Count; layer++)
             for (int row = top; row <= bottom; row++)
                 for (int column = left; column <= right; column++)
                 {
-                    uint gid = map.layers[layer].gids[row * map.width + column];
+                    uint gid = map.layers[layer].gids[NearestTile(column, row)];
                     if (map.TileOf(gid) is not { } tile) continue;
                     Vector2 corner = topLeft + new Vector2(column, -row - 1);
                     canvas.DrawTile(tile, Gid.FlipOf(gid), new Bounds(corner, corner + Vector2.One), Color.White);
@@ -64,6 +63,10 @@ sealed class MapView
                 }
             }
     }
+
+    // The outermost tiles repeat, so that the sea does not end where the map does.
+    int NearestTile(int column, int row) =>
+        Math.Clamp(row, 0, map.height - 1) * map.width + Math.Clamp(column, 0, map.width - 1);
 
     static (int, int) CellOf(Vector2 point) =>
         ((int)MathF.Floor(point.X / cellSize), (int)MathF.Floor(point.Y / cellSize));

@@ -2,7 +2,7 @@ namespace Kesh.Art;
 
 sealed class BogToad() : Creature("monsters/bog-toad", grass)
 {
-    static readonly Hide hide = new(moss, 3), warts = new(violet, 2), throat = new(sand, 3);
+    static readonly Hide hide = new(gold, 2), warts = new(violet, 2), throat = new(bone, 3);
 
     protected override void Model(Clay ground, Motion motion)
     {
@@ -18,7 +18,7 @@ sealed class BogToad() : Creature("monsters/bog-toad", grass)
         foreach (Clay side in body.Sides)
         {
             side.Ball(hide, (4.5, 14, 4.4), 3)
-                .Dye(new Hide(motion.IsDead ? bone : fire, 3), (6.3, 14.3, 5.2), (2.3, 2, 2.3));
+                .Dye(new Hide(motion.IsDead ? bone : red, 3), (6.3, 14.3, 5.2), (2.3, 2, 2.3));
             side.Mark((6.8, 14.5, 5.3), motion.Eye("kk")).Mark((9.6, 12, 1.5), "k");
             side.Limb(hide, (-5, 5, 5, 3.6), (-1 - hop, 5 - hop / 2, 9, 2.6), (-5 - hop, 1.4 - hop, 8.5, 1.4),
                 (-hop * 2, 0.8 - hop, 11, 1.2));

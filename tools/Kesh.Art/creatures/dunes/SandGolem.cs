@@ -2,7 +2,7 @@ namespace Kesh.Art;
 
 sealed class SandGolem() : Creature("monsters/sand-golem", sand)
 {
-    static readonly Hide block = new(earth, 3), joint = new(earth, 1), cap = new(sand, 2);
+    static readonly Hide block = new(earth, 2), joint = new(slate, 3), cap = new(earth, 2);
 
     protected override int sideLunge => 0;
 

@@ -6,7 +6,9 @@ sealed class Scorpion() : Creature("monsters/scorpion", violet)
 
     protected override void Model(Clay ground, Motion motion)
     {
-        ground = ground.Overturned(motion, 5, 5).Pitched(-0.2 * ground.HeadOn).Rolled(-0.3 * ground.Nearness).At(0, 1);
+        // Seen squarely from the front, the tail would be a mere stalk.
+        ground = ground.Overturned(motion, 5, 5).Slanted(0.7).Pitched(-0.15 * ground.HeadOn)
+            .Rolled(-0.3 * ground.Nearness).At(0, 1);
         ground.At(-2, 0).Scuttle(motion, new Hide(violet, 1), 4.5, 11);
         Clay body = ground.At(0, 5 + motion.bob * 0.6);
         for (int i = 0; i < 4; i++)
@@ -16,11 +18,11 @@ sealed class Scorpion() : Creature("monsters/scorpion", violet)
             double reach = 9 + motion.strike + motion.Sway() * side.Sign * 0.6;
             side.Mark((5.6, 2.2, 2), motion.IsDead ? "k" : "yy")
                 .Limb(shell, (4, 0, 3, 1.3), (5, 1, 8, 1), (reach, 1, 10, 1));
-            side.At(reach, 1 + 3 * motion.charge + 2 * ground.HeadOn, 10).Pitched(0.3 + 1.4 * ground.HeadOn)
-                .Rolled(1.5 - 1.3 * ground.Profile).Scaled(0.9).Pincer(venom.Darker, motion.Gape);
+            side.At(reach, 1 + 3 * motion.charge, 10).Pitched(0.3).Rolled(0.2).Scaled(0.9)
+                .Pincer(venom.Darker, motion.Gape);
         }
 
-        Clay tail = body.At(-8, 1).Rolled(motion.Sway() * 0.08).Slanted(0.25);
+        Clay tail = body.At(-8, 1).Rolled(motion.Sway() * 0.08);
         double heading = motion.IsDead ? 3.3 : 2.5 - 0.5 * motion.strike;
         double curl = motion.IsDead ? -0.5 : 0.5 - 0.05 * motion.strike - 0.07 * motion.charge;
         for (int i = 0; i < 5; i++, heading -= curl)
