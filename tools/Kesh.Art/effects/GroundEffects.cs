@@ -14,12 +14,15 @@ static class GroundEffects
         new("snare-trap", 32, 10, f => Jaws(f, 1).Twinkle((-8, -5), 3 * f.Sway()).Tint(steel)),
         new("snare-trap-sprung", 32, 6, f => Jaws(f, Math.Max(0.1, 0.6 - 0.3 * f.index))
             .Sparks(6, 15, 1.6).Erode(f.decay * 1.5).Tint(gold)),
-        // Pale, so that the game can colour it for friend or foe.
-        new("target-ring", 32, 8, f => f.Ring(default, 13, 1.2, 1.1, squash)
-            .Swarm(4, m => f.Blob(Offset.Polar(m.share + f.time / 4, 13, squash), 2.4, 1.6)).Tint(bone)),
+        new("target-ring", 32, 8, f => TargetRing(f, 13, 4)),
+        new("target-ring-large", 96, 8, f => TargetRing(f, 36, 8)),
         new("ground-marker", 32, 6, f => f.Ring(default, 3 + 8 * f.spread, 1.7 - f.time, 1, squash)
             .Streak((-3, -2), (3, 2), 1.3, 1.3).Streak((-3, 2), (3, -2), 1.3, 1.3).Tint(gold)),
     ];
+
+    // Pale, so that the game can colour it for friend or foe.
+    static EffectFrame TargetRing(EffectFrame f, double radius, int beads) => f.Ring(default, radius, 1.2, 1.1, squash)
+        .Swarm(beads, m => f.Blob(Offset.Polar(m.share + f.time / beads, radius, squash), 2.4, 1.6)).Tint(bone);
 
     static Offset Corner(double turn) => Offset.Polar(turn - 0.25, 11, squash);
 

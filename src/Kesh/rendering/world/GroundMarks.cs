@@ -5,6 +5,9 @@ sealed class GroundMarks(GameHost host) : IDisposable
 {
     const int shadowWidth = 18, shadowHeight = 8;
 
+    /// <summary>The girth from which the small ring, enlarged, would be too coarse.</summary>
+    const float hulking = 2.25f;
+
     readonly Texture2D shadow = MakeShadow(host);
 
     public void DrawShadow(Canvas canvas, ActorView actor)
@@ -17,7 +20,8 @@ sealed class GroundMarks(GameHost host) : IDisposable
     public static void DrawRing(Canvas canvas, ActorView actor)
     {
         Color tint = actor.entity switch { Monster => Theme.bad, Npc => Theme.gold, _ => Theme.good };
-        canvas.DrawLoop("sprites/effects/target-ring.png", actor.ground, tint, MathF.Round(actor.girth * 2) / 2);
+        if (actor.girth >= hulking) canvas.DrawLoop("sprites/effects/target-ring-large.png", actor.ground, tint);
+        else canvas.DrawLoop("sprites/effects/target-ring.png", actor.ground, tint, MathF.Round(actor.girth * 2) / 2);
     }
 
     public static void DrawDestination(Canvas canvas, Player player)
