@@ -52,8 +52,9 @@ static class Villages
         site.Fill(flagstones, -2, -2, 11, 2).Put("cherry", (-1.2, -3.2), (10.4, -3.2))
             .Put("banner-red", (1.5, -2.2), (7.5, -2.2)).Put("rose-bush", (3, -2.7), (4.5, -2.7), (6, -2.7))
             .Put("lamp", (-2.6, 3.2), (11.6, 3.2)).Sow(Decals.flowers, -1, 3, 11, 5)
-            .Grounds(12, 4, 21, 11).Patch(shallows, 17, 7.6, 3.2, 2.2).Put("willow", (21.6, 8))
-            .Put("bench", (12.6, 8)).Put("rock", (14, 10.4)).Put("bush", (20, 10.6), (1.4, 9.6), (-10, 8))
+            .Grounds(12, 4, 21, 11).Fill(shallows, 14, 7, 20, 8).Fill(shallows, 15, 6, 18, 7)
+            .Fill(shallows, 16, 8, 19, 9).Put("willow", (21.8, 7)).Put("bench", (11.6, 8)).Put("rock", (14.2, 9.8))
+            .Put("bush", (20.8, 10.4), (1.4, 9.6), (-10, 8))
             .Put("apple-tree", (3.6, 11), (8.6, 11.4), (-13, 10.6)).Sow(Decals.flowers, 10, 9, 13, 11);
         foreach (int x in daises) site.Lay(Decals.dais, x, 0);
     }

@@ -82,7 +82,8 @@ sealed class Wilderness(Land land)
     bool IsVacant(Biome biome, int x, int y) =>
         Plot.Around(x, y, 2, 2).Points().All(at => biome.grounds.Contains(land[at.x, at.y]));
 
-    bool IsByHandiwork(int x, int y) => land.props.Any(prop => !prop.IsWild && double.Hypot(prop.x - x, prop.y - y) < 4);
+    bool IsByHandiwork(int x, int y) =>
+        land.props.Any(prop => !prop.IsWild && double.Hypot(prop.x - x, prop.y - y) < 4);
 
     void Strew(int x, int y)
     {

@@ -20,8 +20,9 @@ static class Solids
     });
 
     public static Canvas Column(this Canvas canvas, double middle, int top, int h, double upper, double lower,
-        Ramp ramp, double shade = 2, Func<int, int, double>? pattern = null) => canvas.Taper(middle, top, h, upper, lower,
-        (x, y, across) => ramp.Tone(shade + Roundness(across) + (pattern?.Invoke(x, y) ?? 0)));
+        Ramp ramp, double shade = 2, Func<int, int, double>? pattern = null) =>
+        canvas.Taper(middle, top, h, upper, lower,
+            (x, y, across) => ramp.Tone(shade + Roundness(across) + (pattern?.Invoke(x, y) ?? 0)));
 
     public static double Roundness(double across) =>
         across switch { < -0.8 => 0.3, < -0.25 => 0.8, < 0.3 => 0, < 0.7 => -0.6, _ => -1.1 };

@@ -16,7 +16,8 @@ sealed class FoxKit() : Creature("pets/fox-kit", fire)
         Clay tail = body.At(-5, 1).Rolled(0.5 * motion.Sway()).Pitched(motion.fall * 1.1);
         tail.Curve(fur, (0, 0, 0, 1.2), (-4, 3, 0, 3), (-5, 8.5, 0, 0.7)).Dye(cream, (-5, 8, 0), (4, 3.2, 4));
 
-        Clay head = body.At(4 + 2 * motion.fall, 5 - 4 * motion.fall).Turned(-slant).Glancing(0.75).Pitched(0.1).Scaled(1.1);
+        Clay head = body.At(4 + 2 * motion.fall, 5 - 4 * motion.fall).Turned(-slant).Glancing(0.75)
+            .Pitched(0.1).Scaled(1.1);
         head.Egg(fur, (0, 0, 0), (4.2, 4, 5)).Dye(cream, (2.5, -2.8, 0), (4, 2.5, 6));
         head.Limb(cream, (3, -1.4, 0, 1.7), (5.4, -1.3, 0, 1))
             .Mark((6.2, -0.6, 0), motion.Gape > 0.6 ? "kk/../dd" : "kk");
