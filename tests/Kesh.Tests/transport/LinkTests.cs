@@ -1,5 +1,6 @@
 namespace Kesh.Tests;
 
+[Collection(nameof(RealSockets))]
 public class LinkTests
 {
     public static TheoryData<bool> OverTls => [false, true];

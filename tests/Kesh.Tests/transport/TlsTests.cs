@@ -4,6 +4,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Kesh.Tests;
 
+[Collection(nameof(RealSockets))]
 public sealed class TlsTests : IDisposable
 {
     readonly Wire wire = new(tls: true);
