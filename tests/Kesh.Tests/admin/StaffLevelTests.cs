@@ -15,10 +15,10 @@ public class StaffLevelTests
         ["CmdInventoryPlayer"] = new(1, me => me.Send.CmdInventoryPlayer("Bob"), me => me.activePlayerSeen == Bob(me)),
         ["CmdMsgGlobal"] = new(1, me => me.chat.Send.CmdMsgGlobal("Hear ye"), null),
         ["CmdGiveCoin"] = new(2, me => me.Send.CmdGiveCoin(5), me => Bob(me).coins == 5),
-        ["CmdApplyBan"] = new(2, me => me.Send.CmdApplyBan(), me => Stored(me, "Bob", "deleted") == 1),
+        ["CmdApplyBan"] = new(2, me => me.Send.CmdApplyBan(), me => me.world.Stored<int>("deleted", "Bob") == 1),
         ["CmdApplyJail"] = new(2, me => me.Send.CmdApplyJail(), me => Bob(me).IsJail() && !Bob(me).IsAlive),
-        ["CmdUnban"] = new(2, me => me.Send.CmdUnban("Gone"), me => Stored(me, "Gone", "deleted") == 0),
-        ["CmdInterrogatory"] = new(2, me => me.Send.CmdInterrogatory("Gone"), me => Stored(me, "Gone", "x") == 435),
+        ["CmdUnban"] = new(2, me => me.Send.CmdUnban("Gone"), me => me.world.Stored<int>("deleted", "Gone") == 0),
+        ["CmdInterrogatory"] = new(2, me => me.Send.CmdInterrogatory("Gone"), me => me.world.Stored<int>("x", "Gone") == 435),
         ["Cmd_Zarn_Admin_GiveItem"] = new(2, me => me.Send.Cmd_Zarn_Admin_GiveItem("Sword"), HasSword),
         ["CmdSetCharacterLevel"] = new(2, me => me.Send.CmdSetCharacterLevel(5), me => me.level == 5),
         ["CmdSetCharacterExperience"] = new(2, me => me.Send.CmdSetCharacterExperience(5), me => me.experience == 5),
@@ -67,7 +67,4 @@ public class StaffLevelTests
     static ItemSlot Sword(Player me) => new(new Item(me.getItem("Sword")!), 1);
 
     static bool HasSword(Player me) => me.inventory.Where(slot => slot.amount > 0).SequenceEqual([Sword(me)]);
-
-    static int Stored(Player me, string character, string column) =>
-        me.world.database.connection.ExecuteScalar<int>($"SELECT {column} FROM characters WHERE name=?", character);
 }

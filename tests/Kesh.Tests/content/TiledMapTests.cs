@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Runtime.InteropServices;
+using static Kesh.Tests.Ground;
 
 namespace Kesh.Tests;
 
@@ -41,8 +42,6 @@ public sealed class TiledMapTests : IDisposable
             """);
         return TiledMap.Load(content.folder, "maps/meadow.tmj", report);
     }
-
-    static Bounds Box(float left, float bottom, float right, float top) => new(new(left, bottom), new(right, top));
 
     [Fact]
     public void A_map_is_read_in_world_units()

@@ -4,9 +4,6 @@ namespace Kesh.Tests;
 
 public class SavingTests
 {
-    static T Stored<T>(TestRealm realm, string column, string name = "Ann") =>
-        realm.server.database.connection.ExecuteScalar<T>($"SELECT {column} FROM characters WHERE name=?", name);
-
     [Fact]
     public void A_character_comes_back_as_it_left_with_its_timers_stopped_meanwhile()
     {
@@ -79,18 +76,18 @@ public class SavingTests
         using var realm = new TestRealm();
         var (ann, bob) = (realm.Join("Ann", gold: 1), realm.Join("Bob"));
         realm.Skip(55);
-        Assert.Equal(0, Stored<long>(realm, "gold"));
+        Assert.Equal(0, realm.server.Stored<long>("gold"));
 
         realm.Skip(5);
-        Assert.Equal((1, true, 2), (Stored<long>(realm, "gold"), Stored<bool>(realm, "online"), ann.Player.onlines));
+        Assert.Equal((1, true, 2), (realm.server.Stored<long>("gold"), realm.server.Stored<bool>("online"), ann.Player.onlines));
         Assert.Contains("saved 2 player(s)", realm.log.lines);
 
         (ann.OnServer.gold, bob.OnServer.gold, bob.OnServer.lastCombatTime) = (2, 3, realm.server.now);
         bob.manager.StopClient();
         realm.Settle();
         realm.Restart();
-        Assert.Equal((2, 3), (Stored<long>(realm, "gold"), Stored<long>(realm, "gold", "Bob")));
-        Assert.Equal(0, Stored<int>(realm, "(SELECT sum(online) FROM characters)"));
+        Assert.Equal((2, 3), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
+        Assert.Equal(0, realm.server.Stored<int>("(SELECT sum(online) FROM characters)"));
     }
 
     [Fact]
@@ -109,7 +106,7 @@ public class SavingTests
         realm.Run(0.4);
         Assert.DoesNotContain("Ann", bob.world.onlinePlayers.Keys);
         Assert.Contains("saved:Ann", realm.log.lines);
-        Assert.False(Stored<bool>(realm, "online"));
+        Assert.False(realm.server.Stored<bool>("online"));
     }
 
     [Fact]
@@ -130,7 +127,7 @@ public class SavingTests
         shop.Execute("COMMIT");
         realm.Run(1.1);
         Assert.Empty(realm.server.onlinePlayers);
-        Assert.Equal(50, Stored<long>(realm, "gold"));
+        Assert.Equal(50, realm.server.Stored<long>("gold"));
     }
 
     [Fact]
@@ -165,11 +162,11 @@ public class SavingTests
         Assert.False(database.TryExchange(
             () => ann.OnServer.InventoryRemove(realm.Item("Pebble"), 2) && --ann.OnServer.gold > 0, ann.OnServer));
         realm.log.ExpectError("jammed");
-        Assert.Equal((0, 50, 5), (Stored<long>(realm, "gold"), ann.OnServer.gold, ann.OnServer.inventory[0].amount));
+        Assert.Equal((0, 50, 5), (realm.server.Stored<long>("gold"), ann.OnServer.gold, ann.OnServer.inventory[0].amount));
 
         database.Execute("DROP TRIGGER jam");
         realm.server.manager.SavePlayers();
-        Assert.Equal(50, Stored<long>(realm, "gold"));
+        Assert.Equal(50, realm.server.Stored<long>("gold"));
     }
 
     [Fact]
@@ -184,11 +181,11 @@ public class SavingTests
         };
 
         realm.server.manager.SavePlayers();
-        Assert.Equal((0, 2), (Stored<long>(realm, "gold"), Stored<long>(realm, "gold", "Bob")));
+        Assert.Equal((0, 2), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
 
         bob.OnServer.gold = 3;
         Assert.False(realm.server.manager.StopServer());
-        Assert.Equal((3, false), (Stored<long>(realm, "gold", "Bob"), Stored<bool>(realm, "online", "Bob")));
+        Assert.Equal((3, false), (realm.server.Stored<long>("gold", "Bob"), realm.server.Stored<bool>("online", "Bob")));
         realm.log.ExpectError("a faulty add-on");
     }
 
@@ -205,7 +202,7 @@ public class SavingTests
 
         client.LogOut();
 
-        Assert.Equal((level, deleted), (Stored<int>(realm, "banList", name), Stored<bool>(realm, "deleted", name)));
+        Assert.Equal((level, deleted), (realm.server.Stored<int>("banList", name), realm.server.Stored<bool>("deleted", name)));
     }
 
     [Fact]

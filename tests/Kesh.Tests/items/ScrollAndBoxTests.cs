@@ -36,16 +36,11 @@ public sealed class ScrollAndBoxTests : IDisposable
         TestClient ann = realm.Join("Ann");
         realm.Give(ann, "Grab Bag", 2);
         if (bagIsFull) realm.Give(ann, "Sword", ann.Player.InventorySlotsFree());
-        realm.server.random = new LoadedDie(roll);
+        realm.server.random = new LoadedDice { face = roll };
         realm.UseWhenReady(ann, 0);
 
         Assert.Equal(prize is null ? 2 : 1, ann.Player.inventory[0].amount);
         Assert.Equal(prize is not null, ann.Player.GetItemCooldown("Grab Bag") > 0);
         if (prize is not null) Assert.Equal(prize, ann.Player.inventory[1].item.name);
-    }
-
-    sealed class LoadedDie(int roll) : Random(1)
-    {
-        public override int Next(int minValue, int maxValue) => roll;
     }
 }

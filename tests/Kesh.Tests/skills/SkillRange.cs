@@ -44,12 +44,4 @@ sealed class SkillRange : IDisposable
     }
 
     public void Dispose() => realm.Dispose();
-
-    public sealed class LoadedDice() : Random(1)
-    {
-        /// <summary>What every chance is rolled against.</summary>
-        public float roll { get; set; } = 0.99f;
-
-        public override float NextSingle() => roll;
-    }
 }

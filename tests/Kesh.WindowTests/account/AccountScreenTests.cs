@@ -9,14 +9,14 @@ public class AccountScreenTests
         window.Resize(GameHost.smallestSize);
         window.Type("no good");
         Assert.False(window.Find("Login").Enabled);
-        Look(window, "login");
+        window.Inspect("login");
 
         LogIn(window, "ann", "secret");
         Assert.False(window.Sees("Start"));
         Create(window, "Ann");
         Create(window, "Wide_Name_MMMMMM");
         window.Click("character 1");
-        Look(window, "character-selection");
+        window.Inspect("character-selection");
 
         window.Click("Delete");
         Assert.Equal("Do you really want to delete Wide_Name_MMMMMM?", window.TextOf("message"));
@@ -29,7 +29,7 @@ public class AccountScreenTests
         window.Click("Start");
         window.Wait(0.5);
         Assert.Equal("Ann", game.me.Player.name);
-        Look(window, "tutorial");
+        window.Inspect("tutorial");
         window.Click("Got it");
 
         game.me.Relog();
@@ -67,7 +67,7 @@ public class AccountScreenTests
         {
             game.window.Choose("class", template.name);
             Assert.NotEmpty(game.window.TextOf("description"));
-            Look(game.window, $"class-{template.name.ToLowerInvariant()}");
+            game.window.Inspect($"class-{template.name.ToLowerInvariant()}");
         }
     });
 
@@ -79,7 +79,7 @@ public class AccountScreenTests
         window.Click("Change password");
         window.Fill("current", TestRealm.password);
         window.Fill("new", "better");
-        Look(window, "change-password");
+        window.Inspect("change-password");
         window.Click("Change");
         window.Click("Yes");
         Assert.Equal(("", ""), (window.TextOf("current"), window.TextOf("new")));
@@ -110,11 +110,5 @@ public class AccountScreenTests
         window.Fill("name", name);
         window.Click("Create");
         window.Wait(0.3);
-    }
-
-    static void Look(TestWindow window, string screenshot)
-    {
-        window.Screenshot(screenshot);
-        window.AssertNothingClipped();
     }
 }

@@ -6,7 +6,7 @@ public class HostTests
     public void Preferences_survive_a_restart_and_a_damaged_file_gives_the_defaults()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory();
-        Preferences Open() => new(folder.FullName, new ErrorLog());
+        Preferences Open() => new(folder.FullName, new TestLog());
         Preferences first = Open();
         first.SetString("Bob_skillbar_0", "");
         first.SetInt("controls", 2);

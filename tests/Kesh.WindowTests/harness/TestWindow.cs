@@ -56,6 +56,12 @@ sealed partial class TestWindow(GameHost host)
     public void Look(string picture)
     {
         Resize(GameHost.smallestSize);
+        Inspect(picture);
+    }
+
+    /// <summary>Takes a screenshot in which nothing may be clipped.</summary>
+    public void Inspect(string picture)
+    {
         Screenshot(picture);
         AssertNothingClipped();
     }

@@ -8,7 +8,7 @@ static class WindowThread
     static readonly BlockingCollection<Task> jobs = [];
     static readonly Lazy<GameHost> host = new(OpenWindow);
 
-    public static readonly ErrorLog log = new();
+    public static readonly TestLog log = new();
 
     static WindowThread()
     {
@@ -32,21 +32,5 @@ static class WindowThread
         var window = new GameHost(Path.Combine(AppContext.BaseDirectory, "content"), log, host => new BareStage(host));
         window.RunOneFrame();
         return window;
-    }
-}
-
-/// <summary>Keeps what was logged as an error.</summary>
-sealed class ErrorLog : ILogger
-{
-    public List<string> errors { get; } = [];
-
-    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-
-    public bool IsEnabled(LogLevel level) => level >= LogLevel.Error;
-
-    public void Log<TState>(
-        LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
-    {
-        if (IsEnabled(level)) errors.Add(format(state, error));
     }
 }

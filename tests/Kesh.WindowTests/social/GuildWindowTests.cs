@@ -97,7 +97,6 @@ public class GuildWindowTests
     static void Show(TestWindow window, string screenshot)
     {
         window.Step();
-        window.Screenshot(screenshot);
-        window.AssertNothingClipped();
+        window.Inspect(screenshot);
     }
 }

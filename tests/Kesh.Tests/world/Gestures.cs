@@ -1,15 +1,5 @@
 namespace Kesh.Tests;
 
-sealed partial class TestScreen
-{
-    public PlayerInput hands { get; set; }
-    public List<WindowKind> opened { get; } = [];
-
-    public override PlayerInput input => hands;
-
-    public override void Open(WindowKind kind) => opened.Add(kind);
-}
-
 static class Gestures
 {
     /// <summary>Holds the input for one frame, and waits for the results to come back.</summary>
