@@ -6,7 +6,7 @@ static partial class Features
     // A feature comes after those whose windows it adds a button to.
     public static void AddTo(Interface ui)
     {
-        AddAccount(ui);
+        AddNet(ui);
         AddHud(ui);
         AddWorld(ui);
         AddSkills(ui);

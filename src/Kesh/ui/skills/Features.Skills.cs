@@ -10,9 +10,6 @@ static partial class Features
         hooks.Destroyed_ += skillbar.SaveSkillbar;
 
         ui.Add(new UISkillbar(skillbar)).AcceptDrops();
-        ui.Add(new UITarget());
         ui.Get<UIShortcuts>().Offer("skills", "Skills", ui.Add(new UISkills()));
-        ui.Get<UIShortcuts>().Offer("character", "Character", ui.Add(new UICharacterInfo()));
-        ui.Add(new UIRespawn(ui.Add(new Adscript())));
     }
 }

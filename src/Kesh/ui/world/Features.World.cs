@@ -6,5 +6,8 @@ static partial class Features
     {
         ui.Add(new UIMinimap());
         ui.Add(new Joystics());
+        ui.Add(new UITarget());
+        ui.Get<UIShortcuts>().Offer("character", "Character", ui.Add(new UICharacterInfo()));
+        ui.Add(new UIRespawn(ui.Add(new Adscript())));
     }
 }

@@ -2,7 +2,7 @@ namespace Kesh;
 
 static partial class Features
 {
-    static void AddAccount(Interface ui)
+    static void AddNet(Interface ui)
     {
         ui.Add(new UILogin());
         ui.Add(new UICharacterCreation());
