@@ -16,6 +16,3 @@ public readonly record struct PlayerInput
 
     public bool targetNearestKey { get; init; }
 }
-
-/// <summary>The windows that the rules open.</summary>
-public enum WindowKind { NpcDialogue, Loot }

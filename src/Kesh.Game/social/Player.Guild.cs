@@ -1,11 +1,5 @@
 namespace Kesh.Game;
 
-public sealed partial class PlayerTemplate
-{
-    public float guildInviteWaitSeconds { get; init; } = 5;
-    public float guildWarWaitSeconds { get; init; } = 60;
-}
-
 // What a player may ask of a guild. Ranks and sums are checked by the registry, against its own record.
 public sealed partial class Player
 {

@@ -32,17 +32,6 @@ public sealed partial class Player
 
     public void StartKiller() => StartCondition(template.killerBuff);
 
-    // Items and some skills cool down by category: one health potion blocks all of them.
-    public float GetItemCooldown(string category) => Remaining(itemCooldowns, category);
-
-    public void SetItemCooldown(string category, float cooldown) =>
-        itemCooldowns[category.GetStableHashCode()] = now + cooldown;
-
-    public float GetSkillCooldown(string category) => Remaining(skillCooldowns, category);
-
-    public void SetSkillCooldown(string category, float cooldown) =>
-        skillCooldowns[category.GetStableHashCode()] = now + cooldown;
-
     bool Has(BuffSkill? condition) => condition is not null && GetBuffIndexByName(condition.name) != -1;
 
     /// <param name="addsUp">The time comes on top of what is left, instead of starting afresh.</param>
@@ -55,7 +44,4 @@ public sealed partial class Player
         // A character that is still being loaded shows its buffs when it enters the world.
         if (isServer) condition.SpawnEffect(this, this);
     }
-
-    float Remaining(SyncDictionaryIntDouble cooldowns, string category) =>
-        cooldowns.TryGetValue(category.GetStableHashCode(), out double end) ? (float)Math.Max(end - now, 0) : 0;
 }
