@@ -7,6 +7,7 @@ public sealed class SceneObject
     internal readonly ILateTick[] lateTickers;
     readonly Component[] parts;
     internal bool begun, listed;
+    Vector2 place;
 
     internal SceneObject(Scene scene, string name, Vector2 position, Component[] components)
     {
@@ -23,13 +24,9 @@ public sealed class SceneObject
 
     public string name { get; set; }
 
-    public string tag { get; set; } = "";
-
     public bool destroyed { get; private set; }
 
     public ReadOnlySpan<Component> components => parts;
-
-    Vector2 place;
 
     /// <summary>Where the object stands, in world units. X grows to the east and y to the north.</summary>
     public Vector2 position

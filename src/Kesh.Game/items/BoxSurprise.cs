@@ -20,6 +20,6 @@ public sealed class BoxSurprise : UsableItem
         };
         if (prizes.Length == 0 || !player.InventoryAdd(new Item(prizes[dice.Next(prizes.Length)]), 1)) return;
         base.Use(player, inventoryIndex);
-        ConsumeOne(player, inventoryIndex);
+        player.inventory.At(inventoryIndex).UseUp(1);
     }
 }

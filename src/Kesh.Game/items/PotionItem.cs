@@ -44,7 +44,7 @@ public sealed class PotionItem : UsableItem
             & (!vip || TryStartVip(player))
             & (!Invetory || TryExpandInventory(player));
         if (Reset) player.ResetStatus();
-        if (consume) ConsumeOne(player, inventoryIndex);
+        if (consume) player.inventory.At(inventoryIndex).UseUp(1);
     }
 
     public override string ToolTip() => base.ToolTip()

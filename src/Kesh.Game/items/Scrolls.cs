@@ -23,7 +23,7 @@ public sealed class MonsterScrollItem : UsableItem
                 world.server.Spawn(monster);
             }
         }
-        ConsumeOne(player, inventoryIndex);
+        player.inventory.At(inventoryIndex).UseUp(1);
     }
 }
 
@@ -41,6 +41,6 @@ public sealed class NpcsScroll : UsableItem
         foreach ((NpcTemplate kind, int amount, float distance) in spawns)
             for (int i = 0; i < amount; i++)
                 player.world.server.Spawn(kind.Instantiate(player.world, player.GroundAt(new Vector2(distance, 0))));
-        ConsumeOne(player, inventoryIndex);
+        player.inventory.At(inventoryIndex).UseUp(1);
     }
 }

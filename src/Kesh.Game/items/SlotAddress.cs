@@ -43,6 +43,15 @@ public readonly record struct SlotAddress(SyncListItemSlot slots, int index)
         (content, to.content) = (source, source with { amount = moved });
     }
 
+    /// <summary>Takes pieces out of the game.</summary>
+    internal void UseUp(int amount)
+    {
+        if (!Exists) return;
+        ItemSlot rest = content;
+        rest.DecreaseAmount(amount);
+        content = rest;
+    }
+
     bool CanReach(SlotAddress other) => Exists && other.Exists && this != other;
 }
 

@@ -24,11 +24,4 @@ public abstract class UsableItem : ScriptableItem
     public virtual void OnUsed(Player player) { }
 
     public override string ToolTip() => base.ToolTip().Fill("{MINLEVEL}", minLevel);
-
-    protected static void ConsumeOne(Player player, int inventoryIndex)
-    {
-        ItemSlot slot = player.inventory[inventoryIndex];
-        slot.DecreaseAmount(1);
-        player.inventory[inventoryIndex] = slot;
-    }
 }

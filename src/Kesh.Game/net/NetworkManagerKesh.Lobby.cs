@@ -71,7 +71,7 @@ public sealed partial class NetworkManagerKesh
         if (!IsAllowedCharacterName(message.name)) return "character name not allowed";
         if (world.database.CharacterExists(message.name)) return "name already exists";
         if (ListedCharacters(account).Count >= world.settings.characterLimit) return "character limit reached";
-        return (uint)message.classIndex < playerClasses.Count ? null : "character invalid class";
+        return playerClasses.HasIndex(message.classIndex) ? null : "character invalid class";
     }
 
     void OnServerCharacterDelete(NetworkConnection client, CharacterDeleteMsg message)

@@ -84,7 +84,7 @@ public sealed partial class Player
     }
 
     ScriptableQuestOffer? OfferInReach(int index) =>
-        IsAtNpc(npc => index >= 0 && index < npc.quests.Length) ? npcInReach!.template.quests[index] : null;
+        IsAtNpc(npc => npc.quests.HasIndex(index)) ? npcInReach!.template.quests[index] : null;
 
     void TakeRewards(Quest quest)
     {

@@ -36,14 +36,6 @@ public abstract class WeaponProjectileSkill : ProjectileSkill
 
     public override bool CheckSelf(Entity caster, int skillLevel) =>
         base.CheckSelf(caster, skillLevel) && HasRequiredWeaponAndAmmo(caster);
-
-    protected static void SpendOne(Entity caster, int equipmentIndex)
-    {
-        if (!caster.equipment.HasIndex(equipmentIndex)) return;
-        ItemSlot slot = caster.equipment[equipmentIndex];
-        slot.DecreaseAmount(1);
-        caster.equipment[equipmentIndex] = slot;
-    }
 }
 
 /// <summary>A shot from the weapon. One shot in ten costs no ammunition.</summary>
@@ -54,7 +46,7 @@ public sealed class TargetProjectileSkill : WeaponProjectileSkill
     public override void ConsumeRequiredWeaponsAmmo(Entity caster)
     {
         if (caster.equippedWeapon?.requiredAmmo is { } ammo && caster.world.random.Next(1, 11) != 5)
-            SpendOne(caster, caster.GetEquipmentIndexByName(ammo.name));
+            caster.equipment.At(caster.GetEquipmentIndexByName(ammo.name)).UseUp(1);
     }
 
     public override void Apply(Entity caster, int skillLevel)
@@ -72,7 +64,7 @@ public sealed class TargetProjectileSkilll : WeaponProjectileSkill
 
     public override void ConsumeRequiredWeaponsAmmo(Entity caster)
     {
-        if (caster.world.random.Next(1, 3) == 2) SpendOne(caster, caster.GetEquippedWeaponIndex());
+        if (caster.world.random.Next(1, 3) == 2) caster.equipment.At(caster.GetEquippedWeaponIndex()).UseUp(1);
     }
 
     public override void Apply(Entity caster, int skillLevel)

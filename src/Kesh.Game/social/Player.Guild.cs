@@ -17,10 +17,7 @@ public sealed partial class Player
 
     /// <summary>The members who can see this player, itself included.</summary>
     public List<Player> GetGuildMembersInProximity() =>
-    [
-        .. identity.observers.Select(observer => observer.identity?.sceneObject.Get<Player>()).OfType<Player>()
-            .Where(other => other.InGuild() && other.guild.name == guild.name),
-    ];
+        GetPlayersInProximity().FindAll(other => other.InGuild() && other.guild.name == guild.name);
 
     [Command]
     void CmdCreateGuild(string guildName)

@@ -29,7 +29,7 @@ public sealed partial class Player
         Int128 purse = gold + TotalPrice(slot.item.sellPrice, amount);
         if (purse > long.MaxValue) return;
         gold = (long)purse;
-        inventory[index] = slot with { amount = slot.amount - amount };
+        inventory.At(index).UseUp(amount);
     }
 
     /// <summary>Deposits gold in the bank.</summary>

@@ -34,8 +34,6 @@ public sealed class Input
 
     public bool KeyHeld(Keys key) => keys.held.Contains(key);
 
-    public bool KeyUp(Keys key) => keys.up.Contains(key);
-
     public bool AnyKeyDown(params ReadOnlySpan<Keys> any) => Overlap(keys.down, any);
 
     public bool AnyKeyPressed(params ReadOnlySpan<Keys> any) => Overlap(keys.held, any);
@@ -45,8 +43,6 @@ public sealed class Input
     public bool ButtonDown(MouseButton button) => buttons.down.Contains(button);
 
     public bool ButtonHeld(MouseButton button) => buttons.held.Contains(button);
-
-    public bool ButtonUp(MouseButton button) => buttons.up.Contains(button);
 
     public bool AnyButtonHeld() => buttons.held.Count > 0;
 

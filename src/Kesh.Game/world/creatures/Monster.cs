@@ -47,7 +47,6 @@ public sealed partial class Monster(MonsterTemplate template) : Entity(template)
     protected override void OnCreate()
     {
         base.OnCreate();
-        sceneObject.tag = nameof(Monster);
         hooks.Create_?.Invoke(this);
     }
 

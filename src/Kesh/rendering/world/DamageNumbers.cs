@@ -20,7 +20,7 @@ sealed class DamageNumbers
             DamageType.Block => Theme.text,
             _ => Theme.bad,
         };
-        string text = string.Concat(Markup.Parse(markup).Select(run => run.text));
+        string text = Markup.Plain(markup);
         float drift = drifts[shown++ % drifts.Length];
         numbers.Enqueue(new Number(text, at, drift, colour, type == DamageType.Crit ? 24 : 19, time));
     }

@@ -2,8 +2,10 @@ namespace Kesh;
 
 public partial class Builder
 {
-    /// <summary>A sum of gold behind its icon.</summary>
-    public Stack Gold(Func<Int128> sum) => Row(
-        SmallIcon(TownLayout.goldIcon),
-        Label(sum, amount => $"{amount}").Coloured(Theme.gold).Centred()).Spaced(4);
+    public Stack Gold(Func<Int128> sum) => Gold(Label(sum, amount => $"{amount}"));
+
+    public Stack Gold(TextLabel sum) => Money(TownLayout.goldIcon, sum.Coloured(Theme.gold));
+
+    /// <summary>A sum behind the icon of its currency.</summary>
+    public Stack Money(string icon, TextLabel sum) => Row(SmallIcon(icon), sum.Centred()).Spaced(4);
 }

@@ -12,6 +12,9 @@ public static partial class Markup
     /// <summary>Markup that shows exactly this text. Whatever a player wrote goes through here.</summary>
     public static string Literal(string text) => text.Replace("&", "&amp;").Replace("<", "&lt;");
 
+    /// <summary>What the player reads, without the tags.</summary>
+    public static string Plain(string markup) => string.Concat(Parse(markup).Select(run => run.text));
+
     public static string Coloured(string markup, Color colour) =>
         $"<color=#{colour.R:x2}{colour.G:x2}{colour.B:x2}>{markup}</color>";
 

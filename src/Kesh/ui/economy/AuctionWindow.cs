@@ -31,6 +31,5 @@ public abstract class AuctionWindow(string title, Placement placement) : NpcWind
             if (MayShow) act();
         });
 
-    protected Stack Price(Func<long> sum) =>
-        Row(Icon(TownLayout.goldIcon).Sized(16, 16), Number(sum).Coloured(Theme.gold).Centred()).Spaced(4);
+    protected Stack Price(Func<long> sum) => Gold(Number(sum));
 }

@@ -41,8 +41,7 @@ public sealed class UIItemMall() : PlayerWindow("Item Mall", TownLayout.beside, 
         Button("Unlock", () => Unlock(i)).Primary().Centred().EnabledWhen(() => player.CanUnlock(items[i])))
         .Padded(0, 2).Named($"item {i}");
 
-    Widget Coins(Func<long> sum) =>
-        Row(SmallIcon(coinIcon), Label(sum, coins => $"{coins}").Coloured(Theme.info).Centred()).Spaced(4);
+    Widget Coins(Func<long> sum) => Money(coinIcon, Label(sum, coins => $"{coins}").Coloured(Theme.info));
 
     void Choose(int category)
     {

@@ -38,11 +38,8 @@ public sealed class UISkillbar(Skillbar skillbar) : PlayerPanel(new Placement(An
         return ItemCell(SlotKind.SkillbarSlot, i, () => StackOf(i), slot =>
             {
                 slot.hotKey = hotKey;
-                if (SkillIndex(i) is >= 0 and int skill)
-                    slot.ShowSkill(player, player.skills[skill]);
-                else if (StackOf(i) is { amount: > 0, item.data: UsableItem item })
-                    (slot.cooldownTime, slot.cooldownRemainingTime) =
-                        (item.cooldown, player.GetItemCooldown(item.cooldownCategory));
+                if (SkillIndex(i) is >= 0 and int skill) slot.ShowSkill(player, player.skills[skill]);
+                else ShowCooldown(slot, StackOf(i));
             })
             .OnClick(() => Use(i))
             .WithTooltip(() => SkillIndex(i) is >= 0 and int skill

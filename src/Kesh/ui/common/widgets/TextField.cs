@@ -49,9 +49,6 @@ public sealed class TextField : TextBox
 
     public TextField OnSubmit(Action<string> action) => this.With(_ => onSubmit = action);
 
-    /// <summary>Hears of the player's edits, not of the program's.</summary>
-    public TextField OnEdit(Action<string> action) => this.With(_ => TextChangedByUser += (_, _) => action(text));
-
     /// <summary>Puts the amount that is allowed in place of the one that was typed, if they differ.</summary>
     public void Correct(long amount)
     {

@@ -30,8 +30,7 @@ public sealed class TextLabel : Widget
 
     public Color colour { get; set; } = Theme.text;
 
-    /// <summary>What the player reads, without the tags.</summary>
-    public string text => string.Concat(Markup.Parse(markup).Select(run => run.text));
+    public string text => Markup.Plain(markup);
 
     public bool IsClipped => LaidOut(ActualBounds.Width).size is var needed
         && (needed.X > ActualBounds.Width || needed.Y > ActualBounds.Height);
