@@ -15,7 +15,7 @@ sealed class ContentFolder(string path)
     public string? Find(string file, Action<string> complain)
     {
         string? below = Path.IsPathRooted(file) || file.Contains('\0') ? null : Below(file);
-        if (below == null) complain($"'{file}' is outside the content folder");
+        if (below is null) complain($"'{file}' is outside the content folder");
         else if (!File.Exists(FullPath(below))) complain($"missing file '{below}'");
         else return below;
         return null;

@@ -27,5 +27,5 @@ public static class SettingsFile
     }
 
     static SourceLine LineOf(string key, MappingNode keys) =>
-        keys[key] == null ? keys.at : keys.fields.Find(field => field.key == key).at;
+        keys[key] is null ? keys.at : keys.fields.Find(field => field.key == key).at;
 }

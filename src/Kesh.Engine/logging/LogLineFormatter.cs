@@ -13,7 +13,7 @@ public sealed class LogLineFormatter(TimeProvider time) : ConsoleFormatter(nameo
         writer.Write(time.GetUtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
         writer.Write($" {level} ");
         WriteEscaped(writer, entry.Formatter(entry.State, entry.Exception));
-        for (var error = entry.Exception; error != null; error = error.InnerException)
+        for (var error = entry.Exception; error is not null; error = error.InnerException)
             WriteEscaped(writer, $" | {error.GetType().Name}: {error.Message}{Stack(error)}");
         writer.WriteLine();
     }

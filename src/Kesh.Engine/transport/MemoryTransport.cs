@@ -7,7 +7,7 @@ public sealed class MemoryTransport(Func<double>? now = null) : ITransport
     Listener? listener;
 
     /// <summary>Seconds that bytes take from one end to the other. Without a clock they take none.</summary>
-    public double delay { get => now == null ? 0 : field; set; }
+    public double delay { get => now is null ? 0 : field; set; }
 
     internal double time => now?.Invoke() ?? 0;
 
@@ -15,12 +15,12 @@ public sealed class MemoryTransport(Func<double>? now = null) : ITransport
     public static (ILink client, ILink server) Pair() => MemoryLink.Pair(new MemoryTransport());
 
     public IListener Listen() =>
-        listener == null ? listener = new Listener(this) : throw new IOException("A server is listening already.");
+        listener is null ? listener = new Listener(this) : throw new IOException("A server is listening already.");
 
     public ILink Connect(ServerAddress server)
     {
         var ends = MemoryLink.Pair(this);
-        if (listener == null)
+        if (listener is null)
             ends.client.Break($"Could not reach {server.host}:{server.port}: no server is listening.");
         else
             listener.waiting.Enqueue(ends.server);

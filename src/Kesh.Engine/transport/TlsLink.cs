@@ -27,7 +27,7 @@ sealed class TlsLink(LinkLimits limits) : FramedLink(limits)
 
     public override string address => remoteAddress ?? "";
 
-    internal override bool IsConnecting => remoteAddress == null;
+    internal override bool IsConnecting => remoteAddress is null;
 
     internal override bool HasEnded => ended;
 
@@ -51,7 +51,7 @@ sealed class TlsLink(LinkLimits limits) : FramedLink(limits)
     /// <summary>Nothing more will arrive.</summary>
     public void End(string? reason)
     {
-        if (reason != null && !IsClosed) Blame(reason);
+        if (reason is not null && !IsClosed) Blame(reason);
         ended = true;
         HangUp();
     }

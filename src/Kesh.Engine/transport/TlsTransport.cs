@@ -100,7 +100,7 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
     {
         TargetHost = "",
         AllowTlsResume = false,
-        RemoteCertificateValidationCallback = (_, certificate, _, _) => certificate != null,
+        RemoteCertificateValidationCallback = (_, certificate, _, _) => certificate is not null,
         CertificateChainPolicy = new()
         {
             TrustMode = X509ChainTrustMode.CustomRootTrust,

@@ -54,6 +54,7 @@ public sealed partial class Database
         public long goldBank { get; set; }
         public long coins { get; set; }
         public bool online { get; set; }
+        // Never filled: "took the reward" and "date of the last reward".
         public bool pegouRec { get; set; }
         public string? DataLastRec { get; set; }
         public DateTime lastsaved { get; set; }

@@ -1,6 +1,6 @@
 namespace Kesh.Game;
 
-/// <summary>Turns into one item, drawn from four lists of rising rarity.</summary>
+/// <summary>Turns into one item, drawn from four lists of rising rarity ("itens" are items).</summary>
 public sealed class BoxSurprise : UsableItem
 {
     public ScriptableItem[] CommonsItens { get; init; } = [];

@@ -54,6 +54,7 @@ public sealed partial class Player
         (pendingDestination, pendingSkill) = (null, -1);
     }
 
+    /// <summary>Switches auto attack on or off.</summary>
     [Command]
     void CmdAtivarAutoAtk() => AutoAtk = !AutoAtk;
 

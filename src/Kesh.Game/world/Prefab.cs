@@ -1,6 +1,6 @@
 namespace Kesh.Game;
 
-/// <summary>The template of a networked object. A client is told only its hash, and builds the same object from it.</summary>
+/// <summary>The template of a networked object. A client is told only its hash, and builds the same from it.</summary>
 public abstract class Prefab : ScriptableObjectNonAlloc
 {
     /// <summary>Builds the object and returns its main component. It is not spawned yet.</summary>

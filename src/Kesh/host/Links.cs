@@ -22,7 +22,7 @@ public static class Links
         try
         {
             using Process? process = Process.Start(opener);
-            return process != null;
+            return process is not null;
         }
         catch (Win32Exception)
         {

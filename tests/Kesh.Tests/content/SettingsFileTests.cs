@@ -23,11 +23,11 @@ public class SettingsFileTests
     {
         using var content = new ScratchContent();
         var report = new ContentReport();
-        string own = text == null ? "missing.yaml" : content.Write("../data/settings.yaml", text);
+        string own = text is null ? "missing.yaml" : content.Write("../data/settings.yaml", text);
 
         var limits = SettingsFile.Load<Limits>(content.Write("settings.yaml", "least: 2\nmost: 9"), own, report);
 
         Assert.Equal((2, most), (limits.least, limits.most));
-        Assert.Equal(fault == null ? null : $"{own}:{fault}", report.faults.SingleOrDefault());
+        Assert.Equal(fault is null ? null : $"{own}:{fault}", report.faults.SingleOrDefault());
     }
 }

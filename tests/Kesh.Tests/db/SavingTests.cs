@@ -79,7 +79,8 @@ public class SavingTests
         Assert.Equal(0, realm.server.Stored<long>("gold"));
 
         realm.Skip(5);
-        Assert.Equal((1, true, 2), (realm.server.Stored<long>("gold"), realm.server.Stored<bool>("online"), ann.Player.onlines));
+        Assert.Equal((1, true, 2),
+            (realm.server.Stored<long>("gold"), realm.server.Stored<bool>("online"), ann.Player.onlines));
         Assert.Contains("saved 2 player(s)", realm.log.lines);
 
         (ann.OnServer.gold, bob.OnServer.gold, bob.OnServer.lastCombatTime) = (2, 3, realm.server.now);
@@ -162,7 +163,8 @@ public class SavingTests
         Assert.False(database.TryExchange(
             () => ann.OnServer.InventoryRemove(realm.Item("Pebble"), 2) && --ann.OnServer.gold > 0, ann.OnServer));
         realm.log.ExpectError("jammed");
-        Assert.Equal((0, 50, 5), (realm.server.Stored<long>("gold"), ann.OnServer.gold, ann.OnServer.inventory[0].amount));
+        Assert.Equal((0, 50, 5),
+            (realm.server.Stored<long>("gold"), ann.OnServer.gold, ann.OnServer.inventory[0].amount));
 
         database.Execute("DROP TRIGGER jam");
         realm.server.manager.SavePlayers();
@@ -185,7 +187,8 @@ public class SavingTests
 
         bob.OnServer.gold = 3;
         Assert.False(realm.server.manager.StopServer());
-        Assert.Equal((3, false), (realm.server.Stored<long>("gold", "Bob"), realm.server.Stored<bool>("online", "Bob")));
+        Assert.Equal((3, false),
+            (realm.server.Stored<long>("gold", "Bob"), realm.server.Stored<bool>("online", "Bob")));
         realm.log.ExpectError("a faulty add-on");
     }
 
@@ -202,7 +205,8 @@ public class SavingTests
 
         client.LogOut();
 
-        Assert.Equal((level, deleted), (realm.server.Stored<int>("banList", name), realm.server.Stored<bool>("deleted", name)));
+        Assert.Equal((level, deleted),
+            (realm.server.Stored<int>("banList", name), realm.server.Stored<bool>("deleted", name)));
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed class TlsTests : IDisposable
         Assert.Null(Objection(new("realm.example", 1), "203.0.113.1", "AB12"));
 
         string? objection = Objection(new(host, port, listed), remote, shown);
-        if (fileToEdit == null) Assert.Null(objection);
+        if (fileToEdit is null) Assert.Null(objection);
         else Assert.Contains(fileToEdit, objection);
     }
 }

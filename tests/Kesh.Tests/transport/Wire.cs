@@ -24,7 +24,7 @@ sealed class Wire : IDisposable
     {
         var client = transport.Connect(new ServerAddress("127.0.0.1", port));
         ILink? server = null;
-        Until(() => (server ??= listener.Accept()) != null && client.state == LinkState.Open);
+        Until(() => (server ??= listener.Accept()) is not null && client.state == LinkState.Open);
         return (client, server!);
     }
 

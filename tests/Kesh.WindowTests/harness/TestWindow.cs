@@ -130,6 +130,6 @@ sealed partial class TestWindow(GameHost host)
         picture.SaveAsPng(file, width, height);
     }
 
-    static string Describe(Widget widget) => (widget.Parent == null ? "" : Describe(widget.Parent) + "/")
+    static string Describe(Widget widget) => (widget.Parent is null ? "" : Describe(widget.Parent) + "/")
         + (widget.Id ?? (widget as TextLabel)?.text ?? widget.GetType().Name);
 }

@@ -33,7 +33,7 @@ sealed partial class ContentBinder
                 property.SetValue(target, value);
         }
         foreach (var property in properties)
-            if (mapping[property.Name] == null && property.IsDefined(typeof(RequiredMemberAttribute)))
+            if (mapping[property.Name] is null && property.IsDefined(typeof(RequiredMemberAttribute)))
                 Missing(mapping, property.Name);
     }
 

@@ -56,7 +56,7 @@ sealed partial class ContentBinder(
     {
         if (node is not SequenceNode { items: [var first, var second] }) return Expected("[x, y]", node, member);
         var (x, y) = (BindScalar(first, typeof(float), member), BindScalar(second, typeof(float), member));
-        return x != null && y != null ? new Vector2((float)x, (float)y) : null;
+        return x is not null && y is not null ? new Vector2((float)x, (float)y) : null;
     }
 
     string? BindPath(Node node, Member member) =>
@@ -65,7 +65,7 @@ sealed partial class ContentBinder(
     object? BindReference(Node node, Type type, Member member)
     {
         if (node is not ScalarNode { text: { } name }) return Expected($"the name of a {type.Name}", node, member);
-        if (library == null) throw new NotSupportedException($"'{member.name}' cannot refer to a template.");
+        if (library is null) throw new NotSupportedException($"'{member.name}' cannot refer to a template.");
         return library.Find(name, type, About(node, member));
     }
 
@@ -114,7 +114,7 @@ sealed partial class ContentBinder(
     object? Fault(SourceLine at, string message)
     {
         faults++;
-        report.Add(at, subject == null ? message : $"{subject}: {message}");
+        report.Add(at, subject is null ? message : $"{subject}: {message}");
         return null;
     }
 }

@@ -18,8 +18,9 @@ readonly record struct Member(string name, Type type, PropertyInfo? property, Pa
     public bool AllowsNull(Type part)
     {
         var context = new NullabilityInfoContext();
-        var info = parameter != null ? context.Create(parameter) : context.Create(property!);
-        while (info != null && info.Type != part) info = info.ElementType ?? info.GenericTypeArguments.LastOrDefault();
+        var info = parameter is not null ? context.Create(parameter) : context.Create(property!);
+        while (info is not null && info.Type != part)
+            info = info.ElementType ?? info.GenericTypeArguments.LastOrDefault();
         return info?.ReadState == NullabilityState.Nullable;
     }
 }

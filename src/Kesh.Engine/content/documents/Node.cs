@@ -27,7 +27,7 @@ sealed record MappingNode(SourceLine at, List<Field> fields) : Node(at)
 
     /// <summary>These fields, and those of <paramref name="basis"/> that they do not replace.</summary>
     public MappingNode Over(MappingNode basis) =>
-        new(at, [.. basis.fields.Where(inherited => this[inherited.key] == null), .. fields]);
+        new(at, [.. basis.fields.Where(inherited => this[inherited.key] is null), .. fields]);
 }
 
 /// <summary>Gives up on a part of a file. The loaders catch it and report it as a fault.</summary>

@@ -44,7 +44,8 @@ static class TiledFields
         /// <summary>An object's rectangle in pixels, with y down.</summary>
         public Bounds Rectangle()
         {
-            if (node.Number("rotation", 0) != 0 || (node["polygon"] ?? node["polyline"] ?? node["template"]) != null)
+            if (node.Number("rotation", 0) != 0
+                || (node["polygon"] ?? node["polyline"] ?? node["template"]) is not null)
                 throw new MalformedException(node.at, "rotation, polygons and object templates are not supported");
             var corner = new Vector2(node.Number("x"), node.Number("y"));
             var opposite = corner + new Vector2(node.Number("width", 0), node.Number("height", 0));

@@ -9,7 +9,7 @@ sealed class TilesetReader(ContentFolder folder, string file, MappingNode tilese
     /// <summary>The tiles by id of a map's tileset entry, which either holds the tileset or names its file.</summary>
     public static Dictionary<int, Tile> Read(ContentFolder folder, string map, MappingNode entry, ContentReport report)
     {
-        if (entry["source"] == null) return new TilesetReader(folder, map, entry, report).Read();
+        if (entry["source"] is null) return new TilesetReader(folder, map, entry, report).Read();
         return folder.Find(Beside(map, entry.Text("source")), message => report.Add(entry.at, message)) is { } file
             && JsonFile.Read(folder, file, report) is { } tileset
                 ? new TilesetReader(folder, file, tileset, report).Read()
@@ -19,7 +19,7 @@ sealed class TilesetReader(ContentFolder folder, string file, MappingNode tilese
     Dictionary<int, Tile> Read()
     {
         var described = tileset.Children("tiles");
-        if (tileset["image"] != null) CutGrid();
+        if (tileset["image"] is not null) CutGrid();
         else described.ReadEach(report, AddImage);
         described.ReadEach(report, Describe);
         return tiles;
@@ -40,8 +40,8 @@ sealed class TilesetReader(ContentFolder folder, string file, MappingNode tilese
 
     void AddImage(MappingNode node)
     {
-        int width = node.Count(node["width"] != null ? "width" : "imagewidth", least: 1);
-        int height = node.Count(node["height"] != null ? "height" : "imageheight", least: 1);
+        int width = node.Count(node["width"] is not null ? "width" : "imagewidth", least: 1);
+        int height = node.Count(node["height"] is not null ? "height" : "imageheight", least: 1);
         var source = new PixelRect(node.Count("x", 0), node.Count("y", 0), width, height);
         tiles[node.Count("id")] = new(ImageOf(node), source) { anchor = anchor };
     }

@@ -39,20 +39,20 @@ sealed class TemplateEntries(List<Field> written, IEnumerable<Type> kinds, Conte
         var own = new MappingNode(entry.at, [.. mapping.fields]);
         var (kindName, baseName, marked) = (Take(own, "kind"), Take(own, "basedOn"), Take(own, "abstract"));
         bool isAbstract = false;
-        if (marked != null && !bool.TryParse(marked.text, out isAbstract))
+        if (marked is not null && !bool.TryParse(marked.text, out isAbstract))
             throw new MalformedException(marked.at, "'abstract' must be true or false");
 
         Type? kind = null;
-        if (kindName != null && !kindsByName.TryGetValue(kindName.text!, out kind))
+        if (kindName is not null && !kindsByName.TryGetValue(kindName.text!, out kind))
             throw new MalformedException(kindName.at, $"unknown kind '{kindName.text}'");
-        if (baseName != null)
+        if (baseName is not null)
         {
             if (Resolve(FindBase(entry, kind, baseName)) is not { } basis) return null;
             if (!AreKin(kind, basis.kind)) throw new MalformedException(baseName.at, "its base is of another family");
             (kind, own) = (kind ?? basis.kind, own.Over(basis.fields));
         }
         if (isAbstract || kind is { IsAbstract: false }) return new(entry.key, kind, isAbstract, own);
-        throw new MalformedException(entry.at, kind == null ? "missing field 'kind'" : $"{kind.Name} is abstract");
+        throw new MalformedException(entry.at, kind is null ? "missing field 'kind'" : $"{kind.Name} is abstract");
     }
 
     Field FindBase(Field entry, Type? kind, ScalarNode name)
@@ -84,7 +84,7 @@ sealed class TemplateEntries(List<Field> written, IEnumerable<Type> kinds, Conte
     }
 
     static bool AreKin(Type? one, Type? other) =>
-        one == null || other == null || FamilyAttribute.Of(one) == FamilyAttribute.Of(other);
+        one is null || other is null || FamilyAttribute.Of(one) == FamilyAttribute.Of(other);
 
     static IEnumerable<Type> WithAncestors(Type kind) =>
         kind.IsSubclassOf(typeof(ScriptableObjectNonAlloc)) ? WithAncestors(kind.BaseType!).Append(kind) : [];

@@ -3,6 +3,7 @@ namespace Kesh.Game;
 // What the observers of a player are sent on top of an entity's state, in wire order.
 public sealed partial class Player
 {
+    /// <summary>The top of the ranking, as of the last save ("ranking list").</summary>
     [Synced] public SyncListRanking listaRanking { get; } = new();
     [Synced] public SyncDictionaryIntDouble itemCooldowns { get; } = new();
     [Synced] public SyncDictionaryIntDouble skillCooldowns { get; } = new();
@@ -65,12 +66,15 @@ public sealed partial class Player
     [Synced] public partial string tradeRequestFrom { get; set; } = "";
     [Synced] public partial TradeStatus tradeStatus { get; set; }
     [Synced] public partial long tradeOfferGold { get; set; }
+    /// <summary>Has its place on the wire; no command offers coins.</summary>
     [Synced] public partial long tradeOfferCoin { get; set; }
+    /// <summary>Has its place on the wire; nothing sets or reads it.</summary>
     [Synced] public partial long guildOfferGold { get; set; }
     [Synced] public partial double craftingTimeEnd { get; set; }
     [Synced] public partial long coins { get; set; }
     [Synced] public partial string guildInviteFrom { get; set; } = "";
     [Synced] public partial string guildWarFrom { get; set; } = "";
+    /// <summary>The guild that has accepted this master's offer of war, until the master confirms.</summary>
     [Synced] public partial string guildWarBack { get; set; } = "";
 
     /// <summary>Has its place on the wire. Whether the player is dead is told by its state.</summary>

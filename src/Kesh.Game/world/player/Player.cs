@@ -24,7 +24,7 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     /// <summary>Slots bought on top of the usual ones. They appear at the next login.</summary>
     public int inventoryPlus { get; set; }
 
-    /// <summary>The next save marks the character as deleted.</summary>
+    /// <summary>The next save marks the character as deleted, which is what the name means.</summary>
     public bool Deletado { get; set; }
 
     /// <summary>The server's date at the last repeating save.</summary>

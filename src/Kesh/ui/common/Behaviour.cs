@@ -18,7 +18,7 @@ sealed class Behaviour
 
     public bool hovered, pressed;
 
-    public bool AnswersPointer => onClick != null || onHold != null || tooltip != null;
+    public bool AnswersPointer => onClick is not null || onHold is not null || tooltip is not null;
 
     public static Behaviour Of(Widget widget) => (Behaviour)(widget.Tag ??= new Behaviour());
 }

@@ -47,7 +47,7 @@ public partial class Builder
     public Widget Bar(BarKind kind, Func<double> fraction, TextLabel? caption = null)
     {
         Gauge bar = new Gauge(skin, kind).EachFrame(gauge => gauge.fraction = fraction());
-        if (caption != null) bar.Widgets.Add(caption.Small().Bold().Outlined().Centred());
+        if (caption is not null) bar.Widgets.Add(caption.Small().Bold().Outlined().Centred());
         return bar;
     }
 

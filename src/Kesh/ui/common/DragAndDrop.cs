@@ -42,7 +42,7 @@ public sealed class DragAndDrop
 
     internal bool Begin(UniversalSlot slot)
     {
-        if (currentlyDragged != null || !slot.CanDrag) return false;
+        if (currentlyDragged is not null || !slot.CanDrag) return false;
         currentlyDragged = slot;
         return dragee.Visible = true;
     }
@@ -57,7 +57,7 @@ public sealed class DragAndDrop
     {
         if (currentlyDragged is not { CanDrag: true } source || hit == source) return;
 
-        if (hit == null)
+        if (hit is null)
             clearHandlers.GetValueOrDefault(source.kind)?.Invoke(source.index);
         else if (hit is UniversalSlot { dropable: true } target)
             dropHandlers.GetValueOrDefault((source.kind, target.kind))?.Invoke(source.index, target.index);

@@ -55,7 +55,7 @@ public sealed class Interface : IDisposable
     public bool HasDialog => desktop.HasModalWidget;
 
     /// <summary>A field or a dialog has the keyboard, so keys neither steer nor open anything.</summary>
-    public bool IsKeyboardTaken => keyboardWasTaken || focusedField != null || HasDialog;
+    public bool IsKeyboardTaken => keyboardWasTaken || focusedField is not null || HasDialog;
 
     public T Add<T>(T panel) where T : UIPanel
     {
@@ -67,7 +67,7 @@ public sealed class Interface : IDisposable
 
     public T Get<T>() where T : UIPanel => (T)panelsByType[typeof(T)];
 
-    public bool AnyInputActive() => focusedField != null;
+    public bool AnyInputActive() => focusedField is not null;
 
     /// <summary>The key went down in this frame and was not meant for a field or a dialog.</summary>
     public bool HotKeyDown(Keys key) => input.KeyDown(key) && !IsKeyboardTaken;
@@ -75,7 +75,7 @@ public sealed class Interface : IDisposable
     public bool IsCursorOverUserInterface()
     {
         foreach (Touch touch in input.touches)
-            if (WidgetAt(touch.position) != null) return true;
+            if (WidgetAt(touch.position) is not null) return true;
         return mouse.IsOverInterface;
     }
 
@@ -102,10 +102,10 @@ public sealed class Interface : IDisposable
         time += seconds;
 
         // Remembered, so that the key which ends an edit does not go on to act in the game.
-        keyboardWasTaken = focusedField != null || HasDialog;
+        keyboardWasTaken = focusedField is not null || HasDialog;
         for (int i = 0; i < panels.Count; i++) panels[i].Update();
         menu.Update();
-        tooltip.Update(drops.currentlyDragged == null ? mouse.hovered : null);
+        tooltip.Update(drops.currentlyDragged is null ? mouse.hovered : null);
         desktop.UpdateLayout();
 
         // Actions come last: they find rows that match the state of this very frame.

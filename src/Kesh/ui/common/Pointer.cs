@@ -16,10 +16,10 @@ sealed class Pointer(Interface ui)
     public void Update(Point position, bool wentDown, bool held)
     {
         Widget? hit = ui.WidgetAt(position);
-        IsOverInterface = hit != null || pressed != null || ui.menu.IsOpen;
+        IsOverInterface = hit is not null || pressed is not null || ui.menu.IsOpen;
         Hover(hit.Closest(widget => Behaviour.Of(widget).AnswersPointer));
         if (wentDown) Press(hit, position);
-        if (pressed == null) return;
+        if (pressed is null) return;
 
         if (!pressed.IsOnScreen()) LetGo();
         else if (held) Hold(pressed, position);
@@ -34,9 +34,9 @@ sealed class Pointer(Interface ui)
 
     void Hover(Widget? widget)
     {
-        if (hovered != null) Behaviour.Of(hovered).hovered = false;
+        if (hovered is not null) Behaviour.Of(hovered).hovered = false;
         hovered = widget;
-        if (hovered != null) Behaviour.Of(hovered).hovered = true;
+        if (hovered is not null) Behaviour.Of(hovered).hovered = true;
     }
 
     void Press(Widget? hit, Point position)
@@ -45,10 +45,10 @@ sealed class Pointer(Interface ui)
         if (ui.menu.CloseUnlessInside(hit)) return;
 
         ui.focusedField = hit is TextField { Enabled: true } field ? field : null;
-        if (hit.Closest(widget => widget.Parent == null) is { } root) ui.BringToFront(root);
+        if (hit.Closest(widget => widget.Parent is null) is { } root) ui.BringToFront(root);
         pressed = hit.Closest(widget => Behaviour.Of(widget) is { onClick: not null } or { onHold: not null }
             || widget is UniversalSlot { CanDrag: true }) ?? hit;
-        if (pressed == null) return;
+        if (pressed is null) return;
 
         pressedAt = position;
         Behaviour.Of(pressed).pressed = true;
@@ -67,7 +67,7 @@ sealed class Pointer(Interface ui)
     void Release(Widget widget, Widget? hit)
     {
         if (dragging) ui.drops.Drop(hit);
-        else if (widget.Enabled && hit.Closest(outer => outer == widget) != null) Click(Behaviour.Of(widget));
+        else if (widget.Enabled && hit.Closest(outer => outer == widget) is not null) Click(Behaviour.Of(widget));
         LetGo();
     }
 
@@ -81,7 +81,7 @@ sealed class Pointer(Interface ui)
     void LetGo()
     {
         if (dragging) ui.drops.Cancel();
-        if (pressed != null)
+        if (pressed is not null)
         {
             Behaviour.Of(pressed).pressed = false;
             Behaviour.Of(pressed).onRelease?.Invoke();

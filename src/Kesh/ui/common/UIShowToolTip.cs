@@ -30,7 +30,7 @@ public sealed class UIShowToolTip
     {
         hovered = hovered.Closest(widget => Behaviour.Of(widget) is { tooltip: not null, inert: false });
         if (hovered != owner) (owner, dueTime) = (hovered, ui.time + delay);
-        if (owner == null || ui.time < dueTime || !owner.IsOnScreen())
+        if (owner is null || ui.time < dueTime || !owner.IsOnScreen())
         {
             panel.Visible = false;
             return;

@@ -9,7 +9,7 @@ public static class WidgetTree
     public static void Poll(this Widget widget, bool parentEnabled = true)
     {
         Behaviour behaviour = Behaviour.Of(widget);
-        if (behaviour.shownWhen != null) widget.Visible = behaviour.shownWhen();
+        if (behaviour.shownWhen is not null) widget.Visible = behaviour.shownWhen();
         if (!widget.Visible) return;
 
         widget.Enabled = parentEnabled && (behaviour.enabledWhen?.Invoke() ?? true);
@@ -27,18 +27,18 @@ public static class WidgetTree
             for (int i = children.Count - 1; i >= 0; i--)
                 if (children[i].At(point) is { } hit) return hit;
         }
-        return widget.Background != null || Behaviour.Of(widget).AnswersPointer ? widget : null;
+        return widget.Background is not null || Behaviour.Of(widget).AnswersPointer ? widget : null;
     }
 
     /// <summary>The widget itself or the nearest one around it that passes the test.</summary>
     public static Widget? Closest(this Widget? widget, Func<Widget, bool> test)
     {
-        while (widget != null && !test(widget)) widget = widget.Parent;
+        while (widget is not null && !test(widget)) widget = widget.Parent;
         return widget;
     }
 
     public static bool IsOnScreen(this Widget widget) =>
-        widget.IsPlaced && widget.Closest(outer => !outer.Visible) == null;
+        widget.IsPlaced && widget.Closest(outer => !outer.Visible) is null;
 
     public static Rectangle ScreenBounds(this Widget widget) => new(widget.ToGlobal(Point.Zero), widget.Bounds.Size);
 

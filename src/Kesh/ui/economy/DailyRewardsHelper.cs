@@ -3,7 +3,7 @@ namespace Kesh;
 /// <summary>Shows the next daily reward, and claims it when it is due.</summary>
 public sealed class DailyRewardsHelper() : PlayerWindow("Daily Reward", new Placement(Anchor.Centre, y: -30))
 {
-    /// <summary>A claim has been sent since the character entered the world.</summary>
+    /// <summary>A claim has been sent since the character entered the world ("opened").</summary>
     bool abriu;
 
     ItemSlot[] stacks = [];

@@ -10,7 +10,7 @@ public sealed class RegistrationItem(AuctionHelper house) : AuctionWindow("Sell 
     /// <summary>The slot for which the amount was last filled in.</summary>
     int itemIndex = -1;
 
-    /// <summary>The button rests until then.</summary>
+    /// <summary>The button rests until then ("time").</summary>
     double Tempo;
 
     /// <summary>For add-ons: runs in every frame.</summary>
@@ -72,6 +72,7 @@ public sealed class RegistrationItem(AuctionHelper house) : AuctionWindow("Sell 
         Hide();
         if (!settings.IsEnoughToRegister(player.gold) || (IsLagging && !settings.usePremiumAddon))
         {
+            // "Trying to sell with lag."
             world.log.LogInformation("{Name} Tentando vender com lag", player.name);
             house.Show();
             house.RefuseForLackOfGold();

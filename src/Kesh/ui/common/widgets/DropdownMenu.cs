@@ -18,7 +18,7 @@ sealed class DropdownMenu
         ui.AddRoot(panel, Layer.Overlay);
     }
 
-    public bool IsOpen => owner != null;
+    public bool IsOpen => owner is not null;
 
     public void Open(Widget dropdown, IReadOnlyList<string> options, int selected, Action<int> choose)
     {
@@ -39,7 +39,7 @@ sealed class DropdownMenu
 
     public void Update()
     {
-        if (owner == null) return;
+        if (owner is null) return;
         if (!owner.IsOnScreen() || !owner.Enabled || ui.HasDialog || ui.input.KeyDown(Keys.Escape))
         {
             Close();
@@ -55,7 +55,7 @@ sealed class DropdownMenu
     /// <returns>Whether the press was used up by closing the list.</returns>
     public bool CloseUnlessInside(Widget? pressed)
     {
-        if (!IsOpen || pressed.Closest(widget => widget == panel) != null) return false;
+        if (!IsOpen || pressed.Closest(widget => widget == panel) is not null) return false;
         Close();
         return true;
     }

@@ -68,7 +68,7 @@ public sealed class TextField : TextBox
     public void MoveTextEnd()
     {
         CursorPosition = text.Length;
-        if (Desktop != null) base.OnKeyDown(Keys.End); // drops the selection, which only a field on screen can have
+        if (Desktop is not null) base.OnKeyDown(Keys.End); // drops the selection, which only a field on screen can have
     }
 
     public override void InternalRender(RenderContext context)
@@ -122,7 +122,7 @@ public sealed class TextField : TextBox
 
     void FocusNext()
     {
-        Widget window = this.Closest(widget => widget.Parent == null)!;
+        Widget window = this.Closest(widget => widget.Parent is null)!;
         List<TextField> fields = [.. window.VisibleWidgets().OfType<TextField>().Where(other => other.Enabled)];
         fields[(fields.IndexOf(this) + 1) % fields.Count].Focus();
     }

@@ -72,7 +72,8 @@ public sealed class TextLabel : Widget
         int width = wraps ? Math.Min(room, MaxWidth - MBPWidth ?? room) : int.MaxValue;
 
         // Any width between what the text takes and what it was offered breaks it in the same places.
-        if (layout != null && (width == layoutWidth || (width >= layout.size.X && width < layoutWidth))) return layout;
+        if (layout is not null && (width == layoutWidth || (width >= layout.size.X && width < layoutWidth)))
+            return layout;
         layoutWidth = width;
         return layout = new RichText(fonts, bold ? "<b>" + markup : markup, textSize, width);
     }

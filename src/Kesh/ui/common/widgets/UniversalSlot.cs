@@ -27,7 +27,7 @@ public sealed class UniversalSlot : Widget
         {
             Empty();
             fill(this);
-            Behaviour.Of(this).inert = icon == null;
+            Behaviour.Of(this).inert = icon is null;
         });
     }
 
@@ -56,7 +56,7 @@ public sealed class UniversalSlot : Widget
     public bool dragable { get; set; }
     public bool dropable { get; set; }
 
-    public bool CanDrag => dragable && icon != null && kind != SlotKind.None;
+    public bool CanDrag => dragable && icon is not null && kind != SlotKind.None;
 
     public override void InternalRender(RenderContext context)
     {
@@ -66,7 +66,7 @@ public sealed class UniversalSlot : Widget
         if (cooldownRemainingTime > 0 && cooldownTime > 0) DrawCooldown(context, area);
         if (selected || this.IsHovered()) (selected ? selectedRim : hoverRim).Draw(context, Bounds, Color.White);
 
-        if (icon == null) categoryText.Draw(context, area, category);
+        if (icon is null) categoryText.Draw(context, area, category);
         else if (amount > 1) amountText.Draw(context, area, amount);
         if (showsSeconds && cooldownRemainingTime > 0)
             cooldownText.Draw(context, area, (long)(cooldownRemainingTime + 0.5));
@@ -96,13 +96,13 @@ public sealed class UniversalSlot : Widget
 
         public void Draw(RenderContext context, Rectangle area, long number)
         {
-            if (digits.text == null || digits.number != number) digits = (number, number.ToString());
+            if (digits.text is null || digits.number != number) digits = (number, number.ToString());
             Draw(context, area, digits.text);
         }
 
         public void Draw(RenderContext context, Rectangle area, string? text)
         {
-            if (text == null) return;
+            if (text is null) return;
             if (shown.text != text) shown = (text, new RichText(fonts, "<b>" + text, textSize));
 
             RichText layout = shown.layout!;
