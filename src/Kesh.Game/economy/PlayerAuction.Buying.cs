@@ -9,6 +9,7 @@ public sealed partial class PlayerAuction
 
     /// <param name="str">Only its id counts: the price and the goods are read from the file.</param>
     /// <param name="searchMode">With the last two arguments, the search to repeat afterwards.</param>
+    /// <param name="sort">Has its place on the wire; the window sorts for itself.</param>
     [Command]
     void CmdAuctionBuyItem(syncAuctionStr str, string searchMode, int sort, string itemname, string level)
     {

@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework.Graphics;
-
 namespace Kesh;
 
 /// <summary>One frame of an actor without its empty margins.</summary>

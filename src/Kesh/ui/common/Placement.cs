@@ -7,6 +7,9 @@ public readonly record struct Placement(Anchor anchor, int x = 0, int y = 0)
 {
     const int margin = 8;
 
+    /// <summary>Clear of the player in the middle of the screen and of the inventory on its right.</summary>
+    public static readonly Placement beside = new(Anchor.Left, x: 40, y: -30);
+
     public static implicit operator Placement(Anchor anchor) => new(anchor);
 
     public Point CornerOf(Point size, Point screen) => new(

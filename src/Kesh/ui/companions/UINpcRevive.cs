@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>Revives the dead pet or mount whose item is dragged in from the inventory.</summary>
-public sealed class UINpcRevive() : NpcWindow("Revive", TownLayout.beside)
+public sealed class UINpcRevive() : NpcWindow("Revive", Placement.beside)
 {
     /// <summary>The chosen slot of the inventory, or -1.</summary>
     public int itemIndex { get; set; } = -1;

@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>Puts a stack that is dragged in from the inventory up for sale.</summary>
-public sealed class RegistrationItem(AuctionHelper house) : AuctionWindow("Sell an Item", TownLayout.beside)
+public sealed class RegistrationItem(AuctionHelper house) : AuctionWindow("Sell an Item", Placement.beside)
 {
     const int laggingMilliseconds = 600;
 

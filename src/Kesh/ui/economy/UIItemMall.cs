@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>Where coins are spent: the categories on the left, the chosen one's items on the right.</summary>
-public sealed class UIItemMall() : PlayerWindow("Item Mall", TownLayout.beside, Keys.X)
+public sealed class UIItemMall() : PlayerWindow("Item Mall", Placement.beside, Keys.X)
 {
     const string coinIcon = "sprites/icons/items/coin.png";
 

@@ -14,7 +14,7 @@ public partial class Builder
     }
 
     protected Widget CarriedGold() => Row(
-        Icon(TownLayout.goldIcon).Centred(),
+        Icon(goldIcon).Centred(),
         Label(() => player.gold, gold => $"{gold}").Bold().Coloured(Theme.gold).Centred().Named("gold"))
         .WithTooltip("The gold you carry");
 }

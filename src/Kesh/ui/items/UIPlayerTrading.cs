@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>The partner's offer above one's own. Both lock, and then both accept.</summary>
-public sealed class UIPlayerTrading() : PlayerWindow("Trade", TownLayout.beside)
+public sealed class UIPlayerTrading() : PlayerWindow("Trade", Placement.beside)
 {
     const int longestSum = 18;
 
@@ -30,7 +30,7 @@ public sealed class UIPlayerTrading() : PlayerWindow("Trade", TownLayout.beside)
         myGoldInput = DigitField("0", longestSum).Wide(170).Named("gold").EnabledWhen(() => IsFree);
         return Column(
             Side(() => partner, SlotKind.None, Gold(() => partner.tradeOfferGold).Named("gold")).Named("theirs"),
-            Side(() => player, SlotKind.TradingSlot, Row(SmallIcon(TownLayout.goldIcon), myGoldInput).Spaced(4))
+            Side(() => player, SlotKind.TradingSlot, Row(SmallIcon(goldIcon), myGoldInput).Spaced(4))
                 .Named("mine"),
             Label(Hint).Small().Muted().TextCentred(),
             Row(

@@ -72,8 +72,8 @@ public sealed class UIGuild() : PlayerWindow("Guild", new Placement(Anchor.Left,
 
     Widget Treasury()
     {
-        TextField gift = DigitField(limit: TownLayout.digitsOfAFortune).Wide(112).Named("donation");
-        TextField draft = DigitField(limit: TownLayout.digitsOfAFortune).Wide(112).Named("withdrawal");
+        TextField gift = DigitField(limit: digitsOfAFortune).Wide(112).Named("donation");
+        TextField draft = DigitField(limit: digitsOfAFortune).Wide(112).Named("withdrawal");
         return Column(
             Row(Label("Treasury"), Spacer(), Gold(() => guild.Gold).Named("treasury")),
             Row(

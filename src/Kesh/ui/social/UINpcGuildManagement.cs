@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>Founds a guild, or dissolves one whose master is its last member.</summary>
-public sealed class UINpcGuildManagement() : NpcWindow("Guild Management", TownLayout.beside)
+public sealed class UINpcGuildManagement() : NpcWindow("Guild Management", Placement.beside)
 {
     const int width = 300;
 

@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>The rules of the arena.</summary>
-public sealed class UIArena() : NpcWindow("The Arena", TownLayout.beside)
+public sealed class UIArena() : NpcWindow("The Arena", Placement.beside)
 {
     protected override Widget Build() => Column(
         Rule("player-killing", "Fight whom you like",

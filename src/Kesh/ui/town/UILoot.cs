@@ -13,7 +13,7 @@ public sealed class UILoot() : UIWindow("Loot", new Placement(Anchor.Centre, x: 
     Monster corpse => (Monster)player.target!;
 
     protected override Widget Build() => Column(
-        LootRow(Slot(slot => slot.icon = TownLayout.goldIcon),
+        LootRow(Slot(slot => slot.icon = goldIcon),
             Label(() => corpse.gold, gold => $"{gold}").Coloured(Theme.gold),
             Button("Take", () => player.Send.CmdTakeLootGold())).Named("gold").ShownWhen(() => corpse.gold > 0),
         Rows(() => rows.Count, ItemRow),

@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>Moves gold between the purse and the bank.</summary>
-public sealed class UINpcBank() : NpcWindow("Bank", TownLayout.beside)
+public sealed class UINpcBank() : NpcWindow("Bank", Placement.beside)
 {
     protected override Widget Build() => Column(
         Account("Carried", () => player.gold, "Deposit", amount => player.Send.CmdDepositarGold(amount)).Named("purse"),
@@ -11,7 +11,7 @@ public sealed class UINpcBank() : NpcWindow("Bank", TownLayout.beside)
 
     Widget Account(string caption, Func<long> balance, string verb, Action<long> takeOut)
     {
-        TextField amount = DigitField(limit: TownLayout.digitsOfAFortune).Wide(194).Named("amount");
+        TextField amount = DigitField(limit: digitsOfAFortune).Wide(194).Named("amount");
         return Column(
             Row(Label(caption), Spacer(), Gold(() => balance()).Named("balance")),
             Row(amount, Button(verb, Transfer).Grow().EnabledWhen(() => amount.number <= balance())));

@@ -4,7 +4,7 @@ namespace Kesh;
 public enum NpcService { Trading, Teleport, Quests, Guild, Bank, Deposit, Arena, Map, Ranking, Heal, Revive, Auction }
 
 /// <summary>A townsperson's greeting, and a button for each service. Features add their own buttons.</summary>
-public sealed class UINpcDialogue() : NpcWindow("", TownLayout.beside)
+public sealed class UINpcDialogue() : NpcWindow("", Placement.beside)
 {
     const int portraitZoom = 3;
     static readonly Rectangle portraitFrame = new(10, 6, 28, 36);

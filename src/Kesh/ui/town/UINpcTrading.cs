@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>A shop: click the goods to buy them, drag one's own onto the counter to sell.</summary>
-public sealed class UINpcTrading() : NpcWindow("Shop", TownLayout.beside)
+public sealed class UINpcTrading() : NpcWindow("Shop", Placement.beside)
 {
     const int nothing = -1, columns = 8;
 

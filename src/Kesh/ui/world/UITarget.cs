@@ -1,5 +1,3 @@
-using Myra.Graphics2D.UI;
-
 namespace Kesh;
 
 /// <summary>The two combat switches, and below them whoever is targeted.</summary>
