@@ -128,8 +128,11 @@ sealed class Bazaar : IDisposable
         foreach (ItemSlot stack in stacks.Where(stack => stack.amount != 0))
             Assert.InRange(stack.amount, 1, stack.item.maxStack);
         foreach (Player player in players)
-            foreach (Summonable creature in new Summonable?[] { player.activePet, player.activeMount }.OfType<Summonable>())
+        {
+            Summonable?[] creatures = [player.activePet, player.activeMount];
+            foreach (Summonable creature in creatures.OfType<Summonable>())
                 Assert.Single(player.inventory, slot => slot.amount > 0 && slot.item.summoned.value == creature);
+        }
     }
 
     public void Dispose() => realm.Dispose();
