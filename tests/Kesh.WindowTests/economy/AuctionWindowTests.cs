@@ -11,6 +11,10 @@ public class AuctionWindowTests
         Visit(game, "My Items");
         window.Click("Sell an Item");
         window.Drag("InventorySlot 0", "AuctionSlot 0");
+        window.Type("3");
+        Assert.Equal("3", window.TextOf("RegistrationItem/amount"));
+        window.Fill("RegistrationItem/amount", "5");
+        Assert.Equal("5", window.TextOf("RegistrationItem/amount"));
         window.Fill("RegistrationItem/amount", "12x");
         Assert.Equal(("7", false), (window.TextOf("RegistrationItem/amount"), window.Find("Register").Enabled));
         window.Fill("RegistrationItem/price", "1200");
@@ -24,6 +28,8 @@ public class AuctionWindowTests
         window.Choose("type", "Weapons");
         ClickAndWait(game, "Search");
         Assert.Equal("0 found", window.TextOf("found"));
+        window.Choose("level", "1-19");
+        Assert.True(window.Find("Search").Enabled);
         window.Fill("item name", "health");
         ClickAndWait(game, "Find");
         Assert.Equal("1,200", window.TextOf("lot 0/price"));

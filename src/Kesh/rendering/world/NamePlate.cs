@@ -26,7 +26,7 @@ sealed class NamePlate(Entity entity)
     /// <summary>A pet or a clone carries its owner's name, in the colour of the owner's standing.</summary>
     string? ownerName => entity is Summonable creature ? creature.owner?.name ?? "?" : null;
 
-    Color subtitleColour => entity is not Summonable creature ? Theme.good : creature.owner switch
+    Color subtitleColour => entity is not Summonable creature ? Theme.text : creature.owner switch
     {
         { } owner when owner.IsMurderer() => Color.Red,
         { } owner when owner.IsOffender() => Color.Magenta,

@@ -41,7 +41,7 @@ public sealed partial class AuctionHelper
             Dropdown(() => types, () => type, ChooseType, "Select item type").Named("type"),
             Dropdown(() => category?.SubType ?? [], () => subType, ChooseSubType, "Kind").Named("subtype")
                 .EnabledWhen(() => category is not null),
-            Dropdown(() => category?.Level ?? [], () => level, chosen => level = chosen, "Level").Named("level")
+            Dropdown(() => category?.Level ?? [], () => level, ChooseLevel, "Level").Named("level")
                 .EnabledWhen(() => category is not null),
             Button("Search", () =>
             {
@@ -59,6 +59,8 @@ public sealed partial class AuctionHelper
     }
 
     void ChooseSubType(int chosen) => (subType, categoryIsNew) = (chosen, true);
+
+    void ChooseLevel(int chosen) => (level, categoryIsNew) = (chosen, true);
 
     void SearchByCategory()
     {

@@ -54,10 +54,9 @@ public sealed class RegistrationItem(AuctionHelper house) : AuctionWindow("Sell 
         else if (itemIndex != auction.registrationIndex)
         {
             (itemIndex, amount.text) = (auction.registrationIndex, $"{most}");
-            if (most > 1) amount.Focus();
+            if (most > 1) amount.FocusToReplace();
         }
-        else if (amount.text == "") amount.text = "1";
-        else if (amount.number > most) amount.text = $"{most}";
+        else amount.Correct(amount.text == "" ? 1 : Math.Min(amount.number, most));
     }
 
     void Register()

@@ -32,7 +32,7 @@ public sealed class UIItemMall() : PlayerWindow("Item Mall", Placement.beside, K
     }
 
     Widget CategoryButton(int i) => Button(() => categories[i].category, () => Choose(i))
-        .EnabledWhen(() => i != currentCategory).Named($"category {i}");
+        .SelectedWhen(() => i == currentCategory).Named($"category {i}");
 
     Widget ItemRow(int i) => Row(
         ItemCell(SlotKind.None, i, () => new ItemSlot(new Item(items[i]), 1)),
@@ -45,6 +45,7 @@ public sealed class UIItemMall() : PlayerWindow("Item Mall", Placement.beside, K
 
     void Choose(int category)
     {
+        if (category == currentCategory) return;
         currentCategory = category;
         ScrollToBeginning();
     }

@@ -11,7 +11,10 @@ public sealed class UINpcGuildManagement() : NpcWindow("Guild Management", Place
             .EnabledWhen(() => !player.InGuild() && player.gold >= GuildSystem.CreationPrice);
         return Column(
             Row(Heading("Found a guild"), Spacer(), Gold(() => GuildSystem.CreationPrice).Named("price")),
-            Label("Its name may have letters, digits and underscores.").Small().Muted().Wrapped(width),
+            Label("Its name may have letters, digits and underscores.").Small().Muted().Wrapped(width)
+                .ShownWhen(() => !player.InGuild()),
+            Label(() => player.guild.name, guild => $"You belong to <b>{guild}</b>.").Small().Coloured(Theme.good)
+                .Named("own guild").ShownWhen(() => player.InGuild()),
             Row(name.Grow(), Button("Create", Create).Primary()
                 .EnabledWhen(() => !player.InGuild() && GuildSystem.IsValidGuildName(name.text))),
             Divider(),
@@ -28,5 +31,6 @@ public sealed class UINpcGuildManagement() : NpcWindow("Guild Management", Place
     }
 
     void AskToDelete() => ui.confirmation.Show(
-        "Do you really want to DELETE this guild <b></b>?", () => world.localPlayer?.Send.CmdTerminateGuild());
+        $"Do you really want to DELETE this guild <b>{player.guild.name}</b>?",
+        () => world.localPlayer?.Send.CmdTerminateGuild());
 }

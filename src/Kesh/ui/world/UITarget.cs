@@ -54,7 +54,14 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
     Widget ActionsPanel() => Plate(Column(
         Label(() => (shown!.name, shown.level), who => $"{Markup.Literal(who.name)} ({who.level})")
             .Muted().TextCentred(),
-        actions = Grid(2).Spaced(4, 4).Centred()));
+        actions = Grid(2).Spaced(4, 4).Centred(),
+        Label(Obstacle).Small().Muted().TextCentred().Named("obstacle").ShownWhen(() => Obstacle() != "")));
+
+    /// <summary>Why buttons are greyed out that would otherwise work.</summary>
+    string Obstacle() =>
+        !player.IsWithinReach(shown!) ? "Step closer to trade or invite."
+        : !player.canUseThis() ? "Wait a little before you ask again."
+        : "";
 
     static string NameLine((Entity? entity, string name, int level) who) =>
         Markup.Literal(who.name) + (who.entity is Monster or Npc ? "" : $" (Lvl. {who.level})");

@@ -65,6 +65,13 @@ public sealed class TextField : TextBox
         MoveTextEnd();
     }
 
+    /// <summary>What is typed next takes the place of the text.</summary>
+    public void FocusToReplace()
+    {
+        Focus();
+        SelectAll();
+    }
+
     public void MoveTextEnd()
     {
         CursorPosition = text.Length;
