@@ -7,7 +7,8 @@ public sealed class UIRespawn(Adscript ad) : PlayerWindow("You died", new Placem
     protected override bool OpensItself => true;
 
     protected override Widget Build() => Column(
-        Label("You will wake in the nearest village, with half your health.").Wrapped().TextCentred(),
+        Label(() => player.IsJail() ? "jail" : "the nearest village",
+            place => $"You will wake in {place}, with half your health.").Wrapped().TextCentred(),
         Button("Respawn", Respawn).Primary()).Spaced(10).Wide(240);
 
     void Respawn()
