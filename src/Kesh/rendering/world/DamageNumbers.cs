@@ -5,7 +5,8 @@ sealed class DamageNumbers
 {
     const float lifetime = 1, fadeTime = 0.35f, rise = 1.3f, aboveTheName = 0.6f;
 
-    static readonly float[] drifts = [0, 0.6f, -0.6f, 0.3f, -0.3f];
+    // Three digits apart, so that the blows of a party can be told from each other.
+    static readonly float[] drifts = [0, 1.2f, -1.2f];
 
     readonly Queue<Number> numbers = new();
     int shown;
