@@ -59,8 +59,14 @@ static class TiledJson
         List(properties.Select(property => new JsonObject
         {
             ["name"] = property.name,
-            ["type"] = property.value switch { bool => "bool", int or long => "int", double or float => "float", _ =>
-                "string" },
+            ["type"] = property.value switch
+            {
+                bool => "bool",
+                int or long => "int",
+                double or float => "float",
+                _ =>
+                "string"
+            },
             ["value"] = JsonSerializer.SerializeToNode(property.value),
         }));
 
