@@ -22,7 +22,9 @@ public sealed partial class Database
             (player.banList, player.Deletado) = (0, true);
 
         player.SyncCompanionsToItems();
-        connection.InsertOrReplace(RowOf(player, online));
+        // A replaced row would move to the end, and shuffle the account's list of characters.
+        characters row = RowOf(player, online);
+        if (connection.Update(row) == 0) connection.Insert(row);
         SaveSlots(inventoryTable, player.inventory, player.name);
         SaveSlots(equipmentTable, player.equipment, player.name);
         SaveSkills(player);

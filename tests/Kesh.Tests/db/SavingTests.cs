@@ -47,6 +47,17 @@ public class SavingTests
     }
 
     [Fact]
+    public void Playing_a_character_does_not_move_it_in_the_accounts_list()
+    {
+        using var realm = new TestRealm();
+        realm.Join("Ann").LogOut();
+        realm.Join("Anna", account: "Ann").LogOut();
+        realm.Join("Ann").LogOut();
+
+        Assert.Equal(["Ann", "Anna"], realm.server.database.CharactersForAccount("Ann"));
+    }
+
+    [Fact]
     public void Rows_that_no_longer_fit_are_skipped_with_a_warning()
     {
         using var realm = new TestRealm();
