@@ -7,7 +7,7 @@ sealed class NamePlate(Entity entity)
 {
     const int textSize = 13, lineHeight = 14, barWidth = 36, barHeight = 6, bubbleWidth = 180;
     const double bubbleTime = 4, bubbleTimePerLetter = 0.04;
-    const float nameFadeTime = 0.2f;
+    const float nameFadeTime = 0.2f, questSignHeight = 1.5f;
 
     static readonly Color party = new(0.341f, 0.965f, 0.702f), monster = new(0xff, 0xd9, 0xb0);
     static readonly Color friendlyHealth = new(0x6c, 0xc2, 0x4a), hostileHealth = new(0xe0, 0x48, 0x3e);
@@ -101,7 +101,7 @@ sealed class NamePlate(Entity entity)
         {
             string sign = mark == "!" ? "sprites/ui/quest-done.png" : "sprites/ui/quest-offered.png";
             // The name below it is measured in pixels of the screen, whatever the zoom.
-            float lift = (float)(barHeight + lineHeight) / canvas.camera.scale + 0.75f;
+            float lift = (float)(barHeight + lineHeight) / canvas.camera.scale + questSignHeight / 2;
             canvas.DrawLoop(sign, actor.top + Vector2.UnitY * lift + Bob(canvas), Color.White);
         }
         if (entity is Monster { IsAlive: false } corpse && corpse.HasLoot())
@@ -117,6 +117,7 @@ sealed class NamePlate(Entity entity)
         double shown = Math.Min(canvas.time - spokenAt, silentAt - canvas.time), fade = entity.template.fadeTime;
         float lowest = canvas.camera.ToScreen(entity.overhead + new Vector2(0, entity.template.boundsY)).Y;
         var tip = new Point((int)head.X, (int)MathF.Min(LineAt(head, subtitle == "" ? 1 : 2).Y, lowest));
+        if (entity is Npc { questOverlay: not "" }) tip.Y -= (int)(questSignHeight * canvas.camera.scale);
         canvas.host.skin.DrawBubble(canvas.batch, bubble, tip, shown >= fade ? 1 : (float)(shown / fade));
     }
 
