@@ -12,7 +12,9 @@ public sealed class UITutorial() : PlayerWindow("How to play", new Placement(Anc
         (Skin.Icon("inventory"), "Loot", "A coin over a fallen monster means loot. Walk up and click the body."),
         (Skin.PathOf("quest-offered"), "Quests",
             "A villager under a <b>?</b> has a quest for you. Come back when you see a <b>!</b> for your reward."),
-        (Skin.Icon("party"), "Talk", "Click a villager twice for quests and goods. <b>Enter</b> opens the chat."),
+        (Skin.Icon("party"), "Talk",
+            "Pick a villager, walk up and click again for quests and goods.\n<b>Enter</b> opens the chat."),
+        (Skin.Icon("skills"), "Grow", "Each level brings points to spend (<b>T</b>). Learn new skills with <b>R</b>."),
     ];
 
     static readonly (Keys key, string window)[] hotKeys =

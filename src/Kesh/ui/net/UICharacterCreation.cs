@@ -28,7 +28,12 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
                 Button("Cancel", OnClose).Wide(100))).Spaced(10).Wide(600);
     }
 
-    protected override void OnShown() => nameInput.Focus();
+    // The last name stays, since it may have been refused for one letter, but typing replaces it.
+    protected override void OnShown()
+    {
+        nameInput.Focus();
+        nameInput.SelectAll();
+    }
 
     protected override void OnClose()
     {

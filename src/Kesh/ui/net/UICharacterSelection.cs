@@ -19,7 +19,7 @@ public sealed class UICharacterSelection() : UIPanel(new Placement(Anchor.Bottom
 
     protected override Widget Build() => Framed("window", Column(
         Heading("").EachFrame(heading => heading.markup = characters is []
-            ? "Create your first character" : "Choose your character").TextSize(Theme.headingSize).TextCentred(),
+            ? "Create your first character" : "Click a character to play").TextSize(Theme.headingSize).TextCentred(),
         new ScrollList(ui.host.skin, Grid(perRow, () => manager.previews.Count, Card)) { MaxHeight = twoRows }
             .Centred().ShownWhen(() => manager.previews.Count > 0),
         Row(

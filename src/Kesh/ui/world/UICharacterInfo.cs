@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kesh;
 
 /// <summary>The character's numbers, and the place to spend attribute points.</summary>
-public sealed class UICharacterInfo() : PlayerWindow("Character", new Placement(Anchor.Centre, y: -36), Keys.T)
+public sealed class UICharacterInfo() : PlayerWindow("Character", new Placement(Anchor.Left, y: -36), Keys.T)
 {
     const int columnWidth = 200;
 
