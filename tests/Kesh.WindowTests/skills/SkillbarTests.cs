@@ -60,5 +60,18 @@ public class SkillbarTests
         Assert.Equal("Normal Attack", stored.GetString("Ann_skillbar_0"));
     });
 
+    [Fact]
+    public void A_key_that_casts_nothing_says_why_for_a_moment() => TestGame.Play(game =>
+    {
+        TestWindow window = game.window;
+        window.Press(Keys.D1);
+        Assert.StartsWith("Pick an enemy", window.TextOf("UISkillHint/hint"));
+        window.Press(Keys.D2);
+        Assert.StartsWith("You lack the weapon", window.TextOf("UISkillHint/hint"));
+
+        window.Wait(2.5);
+        Assert.False(window.Sees("UISkillHint"));
+    }, className: "Fighter");
+
     static UniversalSlot SlotOf(TestWindow window, int index) => (UniversalSlot)window.Find($"SkillbarSlot {index}");
 }

@@ -3,9 +3,10 @@ namespace Kesh.Game;
 public sealed partial class Player
 {
     /// <summary>Monsters always; players and their creatures only with player killing switched on.</summary>
-    public override bool CanAttack(Entity? entity) =>
-        (entity is Monster || (Pka && entity is Player or Pet or Clone && entity != activePet))
-        && base.CanAttack(entity);
+    public bool IsFairGame(Entity? entity) =>
+        entity is Monster || (Pka && entity is Player or Pet or Clone && entity != this && entity != activePet);
+
+    public override bool CanAttack(Entity? entity) => IsFairGame(entity) && base.CanAttack(entity);
 
     public override void DealDamageAt(
         Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)

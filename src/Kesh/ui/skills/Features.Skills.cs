@@ -10,6 +10,7 @@ static partial class Features
         hooks.Destroyed_ += skillbar.SaveSkillbar;
 
         ui.Add(new UISkillbar(skillbar)).AcceptDrops();
+        ui.Add(new UISkillHint());
         ui.Get<UIShortcuts>().Offer("skills", "Skills", ui.Add(new UISkills()));
     }
 }

@@ -14,9 +14,10 @@ static class SkillSlots
         slot.showsSeconds = true;
     }
 
-    public static void UseIfReady(this Player player, int skillIndex)
+    public static void UseIfReady(this Player player, int skillIndex, Interface ui)
     {
         Skill skill = player.skills[skillIndex];
+        ui.Get<UISkillHint>().Explain(skill);
         if (skill is { level: > 0, data: not PassiveSkill } && player.CastCheckSelf(skill))
             player.TryUseSkill(skillIndex);
     }

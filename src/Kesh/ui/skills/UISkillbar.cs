@@ -50,7 +50,7 @@ public sealed class UISkillbar(Skillbar skillbar) : PlayerPanel(new Placement(An
     void Use(int i)
     {
         if (SkillIndex(i) is >= 0 and int skill)
-            player.UseIfReady(skill);
+            player.UseIfReady(skill, ui);
         else if (player.GetInventoryIndexByName(entries[i].reference) is >= 0 and int item)
             player.Send.CmdUseInventoryItem(item);
     }

@@ -17,7 +17,7 @@ public sealed class UISkills() : PlayerWindow("Skills", new Placement(Anchor.Lef
         Skill Entry() => player.skills[i];
         return Inset(Row(
             Slot(SlotKind.SkillsSlot, i, slot => slot.ShowSkill(player, Entry()))
-                .OnClick(() => player.UseIfReady(i)).Aligned(Anchor.Top),
+                .OnClick(() => player.UseIfReady(i, ui)).Aligned(Anchor.Top),
             Label(() => (Entry().hash, Entry().level), _ => Describe(Entry())).Small().Wrapped(254).Wide(254),
             Button(() => Entry().level > 0 ? "Upgrade" : "Learn", () => player.Send.CmdUpgradeSkill(i))
                 .Primary().Wide(84).Aligned(Anchor.Top).Named($"upgrade {i}")
