@@ -5,7 +5,13 @@ public sealed class Portal(Portal.Area area) : Trigger(area.bounds.size)
 {
     const double restSeconds = 1.2;
 
-    public void OnPortal(Player player) => player.WarpToPlace(area.DestinationOf(player));
+    public void OnPortal(Player player)
+    {
+        if (area.DestinationOf(player) is { } place) player.WarpToPlace(place);
+        else player.chat.Send.TargetMsgInfo(area.IsForVillagers && player.village is Player.none or ""
+            ? "This portal leads to your own village. Join one first."
+            : "This portal does not open for you.");
+    }
 
     protected override void OnEnter(Body body)
     {
@@ -38,6 +44,8 @@ public sealed class Portal(Portal.Area area) : Trigger(area.bounds.size)
         public string? destination1 { get; init; }
         public string? destination2 { get; init; }
         public string? destination3 { get; init; }
+
+        internal bool IsForVillagers => string.IsNullOrEmpty(destination) && destination0 is null;
 
         internal string? DestinationOf(Player player)
         {
