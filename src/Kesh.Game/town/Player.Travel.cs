@@ -44,14 +44,15 @@ public sealed partial class Player
     void TeleportIf(bool admitted, NpcTemplate terms)
     {
         if (admitted) WarpToPlace(terms.teleportTo);
+        else chat.Send.TargetMsgInfo($"{terms.name} will not send you there.");
     }
 
     void TeleportByRank(NpcTemplate terms)
     {
-        if (rank != terms.rankRequirement) return;
         ScriptableQuest? needed = terms.QuestAtivaNecessaria;
-        TeleportIf(needed is null || HasActiveQuest(needed.name), terms);
-        if (needed is null && !string.IsNullOrEmpty(terms.VillageChoose)) village = terms.VillageChoose;
+        bool admitted = rank == terms.rankRequirement && (needed is null || HasActiveQuest(needed.name));
+        TeleportIf(admitted, terms);
+        if (admitted && needed is null && !string.IsNullOrEmpty(terms.VillageChoose)) village = terms.VillageChoose;
     }
 
     void TeleportToEvent(Npc host)

@@ -59,6 +59,7 @@ public sealed class TravelTests : IDisposable
         TestClient ann = Traveller(traits);
         Vector2 entrance = StepInto(portal, ann);
         AssertAt(realm.content.PositionOf(destination) ?? entrance, ann);
+        Assert.Equal(destination is null, ann.screen.chatTexts.Any(line => line.StartsWith("This portal")));
     }
 
     [Fact]
