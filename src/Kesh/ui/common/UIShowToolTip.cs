@@ -11,6 +11,9 @@ public sealed class UIShowToolTip
     Widget? owner;
     double dueTime;
 
+    /// <summary>What a click on a button brought up stays uncovered until the pointer moves from here.</summary>
+    Point? clickedAt;
+
     internal UIShowToolTip(Interface ui)
     {
         this.ui = ui;
@@ -29,6 +32,9 @@ public sealed class UIShowToolTip
     internal void Update(Widget? hovered)
     {
         hovered = hovered.Closest(widget => Behaviour.Of(widget) is { tooltip: not null, inert: false });
+        if (ui.input.ButtonDown(MouseButton.Left) && hovered is not UniversalSlot) clickedAt = ui.input.mousePosition;
+        if (clickedAt == ui.input.mousePosition) hovered = null;
+        else clickedAt = null;
         if (hovered != owner) (owner, dueTime) = (hovered, ui.time + delay);
         if (owner is null || ui.time < dueTime || !owner.IsOnScreen())
         {
