@@ -74,7 +74,7 @@ public class AuctionSearchTests
         });
 
         // A save that is rolled back after Bob's part of it must not count as done.
-        FailOn("INSERT ON characters WHEN new.name='Ann'");
+        FailOn("UPDATE ON characters WHEN new.name='Ann'");
         Assert.ThrowsAny<SQLiteException>(Save);
         file.Execute("DROP TRIGGER fail");
         Save();

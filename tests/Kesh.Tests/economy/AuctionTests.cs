@@ -34,7 +34,7 @@ public class AuctionTests
 
     [Theory]
     [InlineData("BEGIN EXCLUSIVE", "ROLLBACK", "database is locked")]
-    [InlineData("CREATE TRIGGER fail BEFORE INSERT ON characters BEGIN SELECT RAISE(ABORT, 'disk full'); END",
+    [InlineData("CREATE TRIGGER fail BEFORE UPDATE ON characters BEGIN SELECT RAISE(ABORT, 'disk full'); END",
         "DROP TRIGGER fail", "disk full")]
     public void A_step_that_cannot_be_written_changes_nothing_and_can_be_tried_again(
         string harm, string cure, string error)

@@ -71,7 +71,7 @@ public sealed class CoinOrderTests : IDisposable
     [Theory]
     [InlineData("BEGIN EXCLUSIVE", "COMMIT", "reading the coin orders failed")]
     [InlineData("BEGIN IMMEDIATE", "COMMIT", "rolled back")]
-    [InlineData("CREATE TRIGGER jam BEFORE INSERT ON characters BEGIN SELECT raise(FAIL, 'jammed'); END",
+    [InlineData("CREATE TRIGGER jam BEFORE UPDATE ON characters BEGIN SELECT raise(FAIL, 'jammed'); END",
         "DROP TRIGGER jam", "rolled back")]
     public void A_failure_leaves_the_order_for_next_time(string trouble, string remedy, string error)
     {

@@ -103,7 +103,7 @@ public sealed class TradeTests : IDisposable
             case "no room for the gold": bob.OnServer.gold = long.MaxValue - 54; break;
             case "the file is locked": outsider.Execute("BEGIN EXCLUSIVE"); break;
             case "the second save fails":
-                outsider.Execute("CREATE TRIGGER jam BEFORE INSERT ON characters WHEN new.name='Ann' "
+                outsider.Execute("CREATE TRIGGER jam BEFORE UPDATE ON characters WHEN new.name='Ann' "
                     + "BEGIN SELECT raise(FAIL, 'jammed'); END");
                 break;
             default:
