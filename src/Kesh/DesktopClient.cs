@@ -6,6 +6,7 @@ static class DesktopClient
     /// <summary>Plays until the window is closed or the process is told to stop.</summary>
     public static void Run(World world, StopSignals stop)
     {
+        NativeHeap.KeepFreedMemory();
         var preferences = new Preferences(Installation.dataFolder, world.log);
         using var host = new GameHost(
             Installation.contentFolder, world.log, host => new ClientStage(host, world, preferences));
