@@ -5,7 +5,7 @@ using Kesh.Load;
 
 /// <summary>
 /// Runs inside the game's process, before its Main, and prints what the game's meter records. A game with a window
-/// is played by the <see cref="Spectator"/>. The runtime looks for this name outside any namespace.
+/// is played by the <see cref="Onlooker"/>. The runtime looks for this name outside any namespace.
 /// </summary>
 static class StartupHook
 {
@@ -26,7 +26,7 @@ static class StartupHook
         listener.SetMeasurementEventCallback<double>((instrument, value, _, _) =>
         {
             recorded.Enqueue((instrument.Name, value));
-            if (instrument == Timings.update) Spectator.Act();
+            if (instrument == Timings.update) Onlooker.Act();
         });
         listener.Start();
         new Thread(() => Print(recorded)) { IsBackground = true }.Start();

@@ -8,7 +8,7 @@ static class Frames
 {
     const double warmUpSeconds = 8, secondsBetweenLines = 30;
 
-    // Smaller than the window by the spectator's stroll, so that everybody stays on the screen.
+    // Smaller than the window by the onlooker's stroll, so that everybody stays on the screen.
     static readonly Vector2 throngSize = new(30, 16);
 
     public static object Play(Run run)
@@ -27,7 +27,7 @@ static class Frames
         using var screen = new VirtualScreen(run["display"]);
         using GameProcess client = site.StartClient(server, screen.display);
         (Samples updates, Samples draws) = (client[Timings.update], client[Timings.draw]);
-        (Samples characters, Samples windows) = (client[Spectator.characters], client[Spectator.windows]);
+        (Samples characters, Samples windows) = (client[Onlooker.characters], client[Onlooker.windows]);
         run.Await("the client to enter the world", () => characters.count > 0);
         run.Wait(warmUpSeconds);
 

@@ -7,7 +7,7 @@ namespace Kesh.Load;
 /// The person at the real client, inside whose process it acts once a frame: logs in as the first veteran, opens four
 /// windows, walks in a small circle so that the picture scrolls, and counts what is to be seen.
 /// </summary>
-static class Spectator
+static class Onlooker
 {
     public static readonly Histogram<double> characters = Timings.meter.CreateHistogram<double>("load.characters");
     public static readonly Histogram<double> windows = Timings.meter.CreateHistogram<double>("load.windows");
