@@ -42,15 +42,13 @@ public sealed partial class Database
     void Fill(Player player, characters row)
     {
         CopyColumns(player, row);
-        LoadSlots<character_inventory>("LoadInventory", player, player.inventory, player.inventorySize, player.name);
-        LoadSlots<character_equipment>(
-            "LoadEquipment", player, player.equipment, player.equipmentInfo.Length, player.name);
+        LoadInventory(player);
+        LoadEquipment(player);
         LoadSkills(player);
         LoadBuffs(player);
         LoadQuests(player);
         LoadGuildOnDemand(player);
-        LoadSlots<character_storage>(
-            "LoadStorage", player, player.storage, player.template.storageSize, player.account);
+        LoadStorage(player);
 
         // Last, because the maxima depend on what is worn and on the buffs.
         (player.health, player.mana) = (row.health, row.mana);
@@ -91,6 +89,16 @@ public sealed partial class Database
 
     int? ListedStaffLevel(string account) =>
         staffLevel1Accounts.Contains(account) ? 1 : staffLevel2Accounts.Contains(account) ? 2 : null;
+
+    void LoadInventory(Player player) => LoadSlots<character_inventory>(
+        nameof(LoadInventory), player, player.inventory, player.inventorySize, player.name);
+
+    void LoadEquipment(Player player) => LoadSlots<character_equipment>(
+        nameof(LoadEquipment), player, player.equipment, player.equipmentInfo.Length, player.name);
+
+    /// <summary>The storage belongs to the account, and all its characters share it.</summary>
+    void LoadStorage(Player player) => LoadSlots<character_storage>(
+        nameof(LoadStorage), player, player.storage, player.template.storageSize, player.account);
 
     void LoadSlots<T>(string loader, Player player, SyncListItemSlot slots, int size, string owner)
         where T : character_inventory, new()

@@ -25,14 +25,13 @@ public sealed partial class Database
         // A replaced row would move to the end, and shuffle the account's list of characters.
         characters row = RowOf(player, online);
         if (connection.Update(row) == 0) connection.Insert(row);
-        SaveSlots(inventoryTable, player.inventory, player.name);
-        SaveSlots(equipmentTable, player.equipment, player.name);
+        SaveInventory(player);
+        SaveEquipment(player);
         SaveSkills(player);
         SaveBuffs(player);
         SaveQuests(player);
+        SaveStorage(player);
         SaveGuildOf(player);
-        // A character that was only just made has not loaded its account's storage, and must not empty it.
-        if (player.storage.Count > 0) SaveSlots(storageTable, player.storage, player.account);
         hooks.CharacterSave_?.Invoke(this, player);
     }, useTransaction);
 
@@ -85,6 +84,16 @@ public sealed partial class Database
         day = player.template.day,
         Pka = player.Pka,
     };
+
+    void SaveInventory(Player player) => SaveSlots(inventoryTable, player.inventory, player.name);
+
+    void SaveEquipment(Player player) => SaveSlots(equipmentTable, player.equipment, player.name);
+
+    void SaveStorage(Player player)
+    {
+        // A character that was only just made has not loaded its account's storage, and must not empty it.
+        if (player.storage.Count > 0) SaveSlots(storageTable, player.storage, player.account);
+    }
 
     void SaveSlots(SlotTable table, SyncListItemSlot slots, string owner)
     {
