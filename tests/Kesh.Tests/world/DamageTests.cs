@@ -121,6 +121,21 @@ public class DamageTests
         Assert.Equal((new Vector2(150, 0), 50, 30, 100L), (woken.position, woken.health, woken.mana, woken.experience));
     }
 
+    [Fact]
+    public void Who_left_dead_comes_back_dead_and_can_rise()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann");
+        ann.OnServer.health = 0;
+        realm.Run(1);
+
+        ann.Relog();
+        Assert.Equal((State.dead, 0), (ann.OnServer.state, ann.OnServer.health));
+
+        ann.Do(player => player.Send.CmdRespawn());
+        Assert.Equal((State.idle, 50), (ann.Player.state, ann.Player.health));
+    }
+
     static int Loss(Entity victim, Action blow)
     {
         int before = victim.health;
