@@ -65,6 +65,21 @@ public sealed class OutlawTests : IDisposable
     }
 
     [Theory]
+    [InlineData("none", false, false)]
+    [InlineData("Forest", false, true)]
+    [InlineData("Aqua", false, true)]
+    [InlineData("Desert", false, true)]
+    [InlineData("none", true, false)]
+    [InlineData("Forest", true, false)]
+    public void Only_a_villager_switches_player_killing_on_and_anybody_switches_it_off(
+        string village, bool on, bool afterwards)
+    {
+        (ann.OnServer.village, ann.OnServer.Pka) = (village, on);
+        ann.Do(player => player.Send.CmdAtivarPk());
+        Assert.Equal(afterwards, ann.Player.Pka);
+    }
+
+    [Theory]
     [InlineData("party", "Murderer")]
     [InlineData("friendly fight", "")]
     [InlineData("arena", "")]
