@@ -9,6 +9,9 @@ public abstract class SummonableItem : UsableItem
 
     public long revivePrice { get; init; } = 10;
 
+    /// <summary>Authored with the item, though a dead creature always waits in its item to be revived.</summary>
+    public bool removeItemIfDied { get; init; }
+
     internal override int? newCreatureHealth => summonPrefab.startingHealth;
 
     public override bool CanUse(Player player, int inventoryIndex) =>

@@ -20,6 +20,7 @@ public readonly partial record struct Item(
     public bool sellable => data.sellable;
     public bool tradable => data.tradable;
     public bool destroyable => data.destroyable;
+    public bool banList => data.banList;
     public Sprite? image => data.image;
     public Sprite? anim => data.anim;
 

@@ -18,6 +18,10 @@ public class ScriptableItem : ScriptableObjectNonAlloc
     public bool sellable { get; init; }
     public bool tradable { get; init; }
     public bool destroyable { get; init; }
+
+    /// <summary>A mark for the staff's own bookkeeping; the rules leave it alone.</summary>
+    public bool banList { get; init; }
+
     public string toolTip { get; init; } = "";
     public Sprite? image { get; init; }
 
