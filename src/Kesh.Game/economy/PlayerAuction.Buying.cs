@@ -5,7 +5,7 @@ public sealed partial class PlayerAuction
     /// <summary>The server's answers to a purchase that failed.</summary>
     public const int notEnoughGold = 0, alreadySold = 1;
 
-    enum Outcome { Refused, TooDear, Gone, Bought }
+    enum Outcome { Refused, TooDear, Gone, Lost, Bought }
 
     /// <param name="str">Only its id counts: the price and the goods are read from the file.</param>
     /// <param name="searchMode">With the last two arguments, the search to repeat afterwards.</param>
@@ -18,13 +18,14 @@ public sealed partial class PlayerAuction
         bool bought = database.TryExchange(() => (outcome = Buy(str.id, out owner)) == Outcome.Bought, player);
 
         if (outcome == Outcome.TooDear) Send.RpcAuctionSendInfoMessage(notEnoughGold);
-        if (!bought && outcome != Outcome.Gone) return;
+        // A lot whose item has left the game stays unsold, but the buyer's list is brought up to date all the same.
+        if (!bought && outcome is not (Outcome.Gone or Outcome.Lost)) return;
         if (searchMode == "byName") CmdAuctionSearchItemsByName(itemname);
         else if (str.itemslot.item.template.found is { } data)
             CmdAuctionSearchItemsByCategory(data.Group, data.subGroup, level);
 
         if (bought) world.FindPlayerByName(owner)?.auction.AnnounceSale();
-        else Send.RpcAuctionSendInfoMessage(alreadySold);
+        else if (outcome == Outcome.Gone) Send.RpcAuctionSendInfoMessage(alreadySold);
     }
 
     [TargetRpc]
@@ -40,7 +41,7 @@ public sealed partial class PlayerAuction
         if (lot is null) return Outcome.Gone;
         if (owner == player.name) return Outcome.Refused;
         if (player.gold < lot.price) return Outcome.TooDear;
-        if (lot.Goods(world.content) is not { amount: > 0 } goods) return Outcome.Refused;
+        if (lot.Goods(world.content) is not { amount: > 0 } goods) return Outcome.Lost;
         if (!player.InventoryAdd(goods.item, goods.amount)) return Outcome.Refused;
 
         player.gold -= lot.price;

@@ -189,6 +189,7 @@ public class AuctionTests
         room.realm.Stock(1, "Lost Relic", owner: "Ann");
         room.bob.OnServer.gold = 99999;
         room.Buy(room.bob);
+        Assert.Equal((1, 0), (Assert.Single(room.bob.Player.auction.allItems).id, room.bob.screen.auctionAnswers.Count));
         room.Do(room.ann, auction => auction.Send.CmdLoadAuction());
         Assert.Equal(default, Assert.Single(room.ann.Player.auction.myItems).itemslot);
 
