@@ -31,7 +31,7 @@ public sealed partial class AuctionHelper
     }
 
     // The list may change while the question is up, so it is about this lot and not about its row.
-    void AskToBuy(syncAuctionStr lot) => Ask("Do you really want to buy it?", lot.itemslot, () => Buy(lot));
+    void AskToBuy(syncAuctionStr lot) => Ask("Do you really want to buy it? <b></b>?", () => Buy(lot));
 
     void Buy(syncAuctionStr lot)
     {

@@ -49,10 +49,10 @@ public sealed partial class AuctionHelper
     void Withdraw(syncAuctionStr lot)
     {
         if (HasRoomFor(lot.itemslot))
-            Ask("Do you really want to UnRegister?", lot.itemslot, () => auction.Send.CmdAuctionUnregisterItem(lot.id));
+            Ask("Do you really want to UnRegister? <b></b>?", () => auction.Send.CmdAuctionUnregisterItem(lot.id));
     }
 
-    void Collect(syncAuctionStr lot, int index) => Ask("Do you want to receive Gold?", lot.itemslot, () =>
+    void Collect(syncAuctionStr lot, int index) => Ask("Do you want to receive Gold? <b></b>?", () =>
     {
         if (settings.useStorageAddon) auction.Send.CmdAuctionPayIntoBank(togleBank);
         auction.Send.CmdAuctionGetGold(lot.id, index);

@@ -25,8 +25,8 @@ public abstract class AuctionWindow(string title, Placement placement) : NpcWind
         if (settings is { useSounds: true, useMenuAddon: false }) ui.host.sounds.Play(sound);
     }
 
-    protected void Ask(string question, ItemSlot goods, Action act) =>
-        ui.confirmation.Show($"{question} <b>{UI_Item.NameOf(goods)}</b>?", () =>
+    protected void Ask(string question, Action act) =>
+        ui.confirmation.Show(question, () =>
         {
             if (MayShow) act();
         });

@@ -62,7 +62,7 @@ public sealed class RegistrationItem(AuctionHelper house) : AuctionWindow("Sell 
     void Register()
     {
         Tempo = now + PlayerAuction.waitSeconds;
-        Ask("Do you really want to Register?", chosen, Registration);
+        Ask("Do you really want to Register? <b></b>?", Registration);
     }
 
     void Registration()
