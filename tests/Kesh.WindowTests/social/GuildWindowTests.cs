@@ -88,6 +88,8 @@ public class GuildWindowTests
         Assert.Equal(("Members: 10 / 10", "Guild Enemy: Crows"), (window.TextOf("capacity"), window.TextOf("war")));
         Show(window, "guild-full");
         window.Click("Leave");
+        Assert.Equal("Do you really want to leave this guild ?", window.TextOf("UIConfirmation/message"));
+        Show(window, "guild-leave-question");
         window.Click("Yes");
         realm.Settle();
         Assert.False(ann.Player.InGuild());

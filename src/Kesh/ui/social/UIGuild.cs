@@ -95,8 +95,7 @@ public sealed class UIGuild() : PlayerWindow("Guild", new Placement(Anchor.Left,
     Widget Footer() => Row(
         WarStatus().Grow(),
         Button("Leave", () => ui.confirmation.Show(
-            $"Do you really want to leave this guild <b>{guild.name}</b>?",
-            () => world.localPlayer?.Send.CmdLeaveGuild()))
+            "Do you really want to leave this guild <b></b>?", () => world.localPlayer?.Send.CmdLeaveGuild()))
             .Danger().Centred().EnabledWhen(() => guild.CanLeave(player.name)));
 
     Widget WarStatus() => Column(

@@ -31,6 +31,5 @@ public sealed class UINpcGuildManagement() : NpcWindow("Guild Management", Place
     }
 
     void AskToDelete() => ui.confirmation.Show(
-        $"Do you really want to DELETE this guild <b>{player.guild.name}</b>?",
-        () => world.localPlayer?.Send.CmdTerminateGuild());
+        "Do you really want to DELETE this guild <b></b>?", () => world.localPlayer?.Send.CmdTerminateGuild());
 }
