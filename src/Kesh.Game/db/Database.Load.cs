@@ -52,7 +52,8 @@ public sealed partial class Database
 
         // Last, because the maxima depend on what is worn and on the buffs.
         (player.health, player.mana) = (row.health, row.mana);
-        if (player.IsMurderer() || player.IsOffender()) player.health = healthOfReturningOutlaws;
+        // An outlaw who logs out to heal comes back weak; one who logged out dead stays dead.
+        if (player.IsAlive && (player.IsMurderer() || player.IsOffender())) player.health = healthOfReturningOutlaws;
     }
 
     void CopyColumns(Player player, characters row)

@@ -121,15 +121,20 @@ public class DamageTests
         Assert.Equal((new Vector2(150, 0), 50, 30, 100L), (woken.position, woken.health, woken.mana, woken.experience));
     }
 
-    [Fact]
-    public void Who_left_dead_comes_back_dead_and_can_rise()
+    // An outlaw comes back weakened, but a dead one must not come back alive.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Who_left_dead_comes_back_dead_and_can_rise(bool outlaw)
     {
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann");
         ann.OnServer.health = 0;
         realm.Run(1);
 
-        ann.Relog();
+        ann.LogOut();
+        if (outlaw) realm.server.database.Execute("INSERT INTO character_buffs VALUES ('Ann','Murderer',1,600)");
+        ann.ComeBack("Ann");
         Assert.Equal((State.dead, 0), (ann.OnServer.state, ann.OnServer.health));
 
         ann.Do(player => player.Send.CmdRespawn());
