@@ -14,6 +14,9 @@ public sealed class NetworkConnection
     double silence, age;
     long budget;
 
+    // Where the deltas of this tick are sorted: see DeltaPost.
+    internal int postRound = -1, postIndex;
+
     internal NetworkConnection(NetworkScene scene, ILink link, int id) =>
         (this.scene, this.link, this.id) = (scene, link, id);
 
@@ -43,9 +46,11 @@ public sealed class NetworkConnection
         Send(scene.writer);
     }
 
-    public void Send(NetworkWriter message)
+    public void Send(NetworkWriter message) => Send(message.bytes);
+
+    internal void Send(ReadOnlySpan<byte> message)
     {
-        if (!closed) link.Send(message.bytes);
+        if (!closed) link.Send(message);
     }
 
     /// <summary>Hangs up once what has been sent is delivered.</summary>

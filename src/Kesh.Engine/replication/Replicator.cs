@@ -10,6 +10,7 @@ sealed class Replicator(NetworkScene scene)
 
     readonly List<NetworkBehaviour> dirty = [];
     readonly HashSet<NetworkConnection> wanted = [];
+    readonly DeltaPost post = new();
     uint lastNetId;
 
     public void Spawn(SceneObject created, NetworkConnection? owner)
@@ -52,20 +53,22 @@ sealed class Replicator(NetworkScene scene)
             NetworkBehaviour changed = dirty[i];
             if (changed.destroyed) continue;
             if (scene.clock.time + tickJitter < changed.lastSyncTime + changed.syncInterval) dirty[kept++] = changed;
-            else SendDelta(changed);
+            else PostDelta(changed);
         }
         dirty.RemoveRange(kept, dirty.Count - kept);
+        post.Deliver();
     }
 
-    void SendDelta(NetworkBehaviour changed)
+    void PostDelta(NetworkBehaviour changed)
     {
         try
         {
             NetworkWriter delta = Begin(MessageId.Delta, changed.identity);
             delta.Write(changed.index);
             changed.Serialize(delta, initial: false);
+            int letter = post.Write(delta.bytes);
             foreach (NetworkConnection observer in changed.identity.observers)
-                if (!observer.isLocal && MaySee(observer, changed)) observer.Send(delta);
+                if (!observer.isLocal && MaySee(observer, changed)) post.Address(letter, observer);
         }
         catch (Exception error)
         {
