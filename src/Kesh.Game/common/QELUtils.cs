@@ -12,9 +12,6 @@ public static class QELUtils
 
     public static string GetStringFromColor(Colour color) =>
         FloatNormToHex(color.r) + FloatNormToHex(color.g) + FloatNormToHex(color.b);
-
-    public static Player? FindPlayerByName(this World world, string? name) =>
-        name is not null && world.onlinePlayers.TryGetValue(name, out Player? player) ? player : null;
 }
 
 public static class QELExtensions

@@ -46,6 +46,9 @@ public sealed class World : NetworkScene, IDisposable
     /// <summary>The network time.</summary>
     public double now => clock.networkTime;
 
+    public Player? FindPlayerByName(string? name) =>
+        name is not null && onlinePlayers.TryGetValue(name, out Player? player) ? player : null;
+
     /// <summary>The entities whose bodies touch the circle. The list is reused by the next query.</summary>
     public List<Entity> EntitiesInCircle(Vector2 center, float radius)
     {
