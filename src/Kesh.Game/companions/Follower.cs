@@ -8,6 +8,9 @@ public abstract class Follower<TSelf>(FollowerTemplate template) : Companion<TSe
 
     protected internal override BodyLayer layer => BodyLayer.Companion;
 
+    /// <summary>Its owner earns the rewards for its blows, and takes the blame.</summary>
+    protected override Player? answersForBlows => owner;
+
     public override bool CanAttack(Entity? entity) => IsFoe(entity) && base.CanAttack(entity);
 
     public override void OnAggro(Entity entity)
@@ -17,14 +20,11 @@ public abstract class Follower<TSelf>(FollowerTemplate template) : Companion<TSe
         hooks.OnAggro_?.Invoke(self, entity);
     }
 
-    /// <summary>Its owner earns the rewards for the blow, and takes the blame.</summary>
     public override void DealDamageAt(
         Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
     {
         if (!RequireServer()) return;
-        bool wasAlive = entity.IsAlive;
         base.DealDamageAt(entity, amount, stunChance, stunTime, amountMana);
-        if (wasAlive) owner?.AnswerForBlow(entity);
         hooks.DealDamageAt_?.Invoke(self, entity, amount);
     }
 

@@ -14,6 +14,9 @@ public abstract partial class Entity
 
     protected bool EventMoveEnd => state == State.moving && !IsMoving();
 
+    /// <summary>Whoever earns the rewards for this entity's blows and takes the blame for them.</summary>
+    protected virtual Player? answersForBlows => null;
+
     /// <summary>
     /// Both live, neither is in a safe zone, and no wall is between them. Each kind adds whom it fights.
     /// </summary>
@@ -30,6 +33,7 @@ public abstract partial class Entity
         Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
     {
         if (!RequireServer()) return;
+        bool wasAlive = entity.IsAlive;
         Random dice = world.random;
         (int dealt, int drained, DamageType type) = (0, 0, DamageType.Normal);
 
@@ -57,6 +61,7 @@ public abstract partial class Entity
         if (amountMana > 0) entity.Send.RpcOnDamageReceivedMana(drained, type);
         lastCombatTime = entity.lastCombatTime = now;
         world.hooks.entity.DealDamageAt_?.Invoke(this, entity, amount);
+        if (wasAlive) answersForBlows?.AnswerForBlow(entity);
     }
 
     /// <summary>That entity hit this one, or is inside its aggro area.</summary>

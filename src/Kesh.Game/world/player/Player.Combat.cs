@@ -8,13 +8,13 @@ public sealed partial class Player
 
     public override bool CanAttack(Entity? entity) => IsFairGame(entity) && base.CanAttack(entity);
 
+    protected override Player answersForBlows => this;
+
     public override void DealDamageAt(
         Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
     {
         if (!RequireServer()) return;
-        bool wasAlive = entity.IsAlive;
         base.DealDamageAt(entity, amount, stunChance, stunTime, amountMana);
-        if (wasAlive) AnswerForBlow(entity);
         if (activePet is { autoAttack: true } pet) pet.OnAggro(entity);
         hooks.DealDamageAt_?.Invoke(this, entity, amount);
     }
