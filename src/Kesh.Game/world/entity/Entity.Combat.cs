@@ -18,7 +18,8 @@ public abstract partial class Entity
     protected virtual Player? answersForBlows => null;
 
     /// <summary>
-    /// Both live, neither is in a safe zone, and no wall is between them. Each kind adds whom it fights.
+    /// Both live, neither is in a safe zone, the other is not hidden, and no wall is between them. Each kind adds whom
+    /// it fights.
     /// </summary>
     public virtual bool CanAttack(Entity? entity) =>
         IsAlive && entity is { IsAlive: true } && entity != this && !inSafeZone && !entity.inSafeZone
@@ -27,7 +28,7 @@ public abstract partial class Entity
     /// <summary>Both are players, or both monsters, and so on.</summary>
     public bool IsKinOf(Entity other) => GetType() == other.GetType();
 
-    /// <summary>One blow. All damage in the world goes through here.</summary>
+    /// <summary>One blow. Poison aside, all damage in the world goes through here.</summary>
     /// <param name="amount">Before spread and defense.</param>
     public virtual void DealDamageAt(
         Entity entity, int amount, float stunChance = 0, float stunTime = 0, int amountMana = 0)
