@@ -72,7 +72,8 @@ public sealed partial class Database
         player.dexterity = row.dexterity;
         player.kills = row.kills;
         player.inventoryPlus = row.inventoryplus;
-        player.inventorySize = row.inventoryplus + baseInventorySize;
+        // A class made with a bigger bag keeps it: a smaller one would drop whatever is in its last slots.
+        player.inventorySize = row.inventoryplus + Math.Max(baseInventorySize, player.template.inventorySize);
         player.deaths = row.deaths;
         player.inocentKills = row.inocentKills;
         player.killsDuringPk = row.killInPK;

@@ -162,6 +162,17 @@ public class SavingTests
     }
 
     [Fact]
+    public void A_class_with_a_bag_bigger_than_the_usual_keeps_its_last_slot()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", className: "Porter");
+        ann.OnServer.inventory[39] = new ItemSlot(realm.Item("Pebble"), 3);
+
+        ann.Relog();
+        Assert.Equal((40, 3), (ann.OnServer.inventorySize, ann.OnServer.inventory[39].amount));
+    }
+
+    [Fact]
     public void A_save_that_fails_halfway_leaves_the_old_rows_and_the_next_one_works()
     {
         using var realm = new TestRealm();
