@@ -39,6 +39,21 @@ public class AccountScreenTests
     });
 
     [Fact]
+    public void The_welcome_names_the_button_that_makes_an_account_and_leaves_once_one_got_in() => TestGame.Run(game =>
+    {
+        TestWindow window = game.window;
+        Assert.Equal("New here? Pick a name and a password, then Host.", window.TextOf("welcome"));
+        window.Choose("server", "Realm");
+        Assert.Equal("New here? Pick a name and a password, then Login.", window.TextOf("welcome"));
+
+        window.Choose("server", "Local");
+        LogIn(window, "ann", "secret");
+        game.realm.Restart();
+        window.Click("OK");
+        Assert.False(window.Sees("welcome"));
+    }, settings: new Settings { serverList = [new() { name = "Local", ip = "localhost" }, new() { name = "Realm", ip = "192.0.2.7" }] });
+
+    [Fact]
     public void Deleting_again_before_a_slow_server_answers_spares_the_next_character() => TestGame.Run(game =>
     {
         TestWindow window = game.window;

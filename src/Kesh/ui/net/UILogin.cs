@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kesh;
 
 /// <summary>The first screen: starts the program as a client, as a host or as a dedicated server.</summary>
@@ -21,6 +23,11 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
     bool IsNameAllowed => manager.authenticator.IsAllowedAccountName(accountInput.text);
     bool CanLogIn => IsIdle && IsNameAllowed;
 
+    // A new account is made by logging in to wherever it is to live: on this computer that is by hosting.
+    bool IsChosenServerHere => world.settings.serverList[server].ip.Trim() is var address
+        && (address.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+            || (IPAddress.TryParse(address, out IPAddress? parsed) && IPAddress.IsLoopback(parsed)));
+
     protected override Widget Build()
     {
         accountInput = Field("Account", longestEntry).Named("account").OnSubmit(_ => passwordInput.Focus());
@@ -39,7 +46,12 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
         if (!ui.popup.IsShown) (accountInput.text == "" ? accountInput : passwordInput).Focus();
     }
 
-    protected override void OnHidden() => preferences.Save();
+    protected override void OnHidden()
+    {
+        // Whoever got past this screen is no longer new, even when a lost connection brings it back.
+        isFirstRun = false;
+        preferences.Save();
+    }
 
     protected override void Refresh()
     {
@@ -70,7 +82,8 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
 
     Widget Status() => Layers(
         Label(Progress).Coloured(Theme.info).TextCentred().Named("status"),
-        Label("New here? Pick a name and a password, then Host.").Small().Muted().TextCentred()
+        Label(() => IsChosenServerHere, here => $"New here? Pick a name and a password, then {(here ? "Host" : "Login")}.")
+            .Small().Muted().TextCentred().Named("welcome")
             .ShownWhen(() => IsIdle && (accountInput.text == "" || (isFirstRun && IsNameAllowed))),
         NameRule(world.settings.accountMaxLength).ShownWhen(() => IsIdle && accountInput.text != "" && !IsNameAllowed),
         Label(() => world.onlinePlayers.Count, count => $"Server running on port {world.settings.port}, {count} online")
