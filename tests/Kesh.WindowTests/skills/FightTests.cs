@@ -67,6 +67,16 @@ public class FightTests
         game.me.Target(game.me.OnServer);
         Assert.False(window.Sees("UITarget/frame") || window.Sees("Greet"));
         Assert.Equal("Peace", window.TextOf("Pk"));
+
+        window.Click("Pk");
+        game.realm.Settle();
+        Assert.EndsWith("Join a village first: only villagers may fight other players.",
+            ((TextLabel)window.FindAll("line").Last()).text);
+        game.me.OnServer.village = Village.forest;
+        game.realm.Settle();
+        window.Click("Pk");
+        game.realm.Settle();
+        Assert.Equal("Player Attack", window.TextOf("Pk"));
     });
 
     [Theory]

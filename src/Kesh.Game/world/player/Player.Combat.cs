@@ -31,9 +31,12 @@ public sealed partial class Player
         else if (victim is Clone clone) OnDamageDealtToClone(clone);
     }
 
-    /// <summary>Switches player killing. Only a member of one of the three villages may switch it on.</summary>
+    /// <summary>Only a member of one of the three villages may switch player killing on.</summary>
+    public bool MaySwitchPkOn => village is Village.forest or Village.aqua or Village.desert;
+
+    /// <summary>Switches player killing.</summary>
     [Command]
-    void CmdAtivarPk() => Pka = !Pka && village is Village.forest or Village.aqua or Village.desert;
+    void CmdAtivarPk() => Pka = !Pka && MaySwitchPkOn;
 
     protected override void OnDeath()
     {

@@ -31,9 +31,16 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
     protected override void Refresh() => showsActions &= shown is Player;
 
     Widget PlayerAttackSwitch() =>
-        Button(Label(() => player.Pka ? "Player Attack" : "Peace").Small(), () => player.Send.CmdAtivarPk())
+        Button(Label(() => player.Pka ? "Player Attack" : "Peace").Small(), SwitchPlayerAttack)
             .Bind(() => player.Pka, (button, on) => button.Styled(on ? "danger" : "button"))
             .WithTooltip("Whether your blows can hit other players. Join a village first.").Named("Pk");
+
+    // The server refuses without a word, so the player would not know why the switch stays off.
+    void SwitchPlayerAttack()
+    {
+        if (player.Pka || player.MaySwitchPkOn) player.Send.CmdAtivarPk();
+        else player.chat.AddMsgInfo("Join a village first: only villagers may fight other players.");
+    }
 
     Widget AutoAttackSwitch() => Button(
         Label(() => player.AutoAtk ? "Basic Auto Atk: On" : "Basic Auto Atk: Off").Small()
