@@ -68,6 +68,9 @@ public class SkillbarTests
         Assert.StartsWith("Pick an enemy", window.TextOf("UISkillHint/hint"));
         window.Press(Keys.D2);
         Assert.StartsWith("You lack the weapon", window.TextOf("UISkillHint/hint"));
+        game.me.Target(game.realm.Join("Bob").OnServer);
+        window.Press(Keys.D1);
+        Assert.StartsWith("You are at peace", window.TextOf("UISkillHint/hint"));
 
         window.Wait(2.5);
         Assert.False(window.Sees("UISkillHint"));

@@ -30,6 +30,8 @@ public sealed class UISkillHint() : PlayerPanel(new Placement(Anchor.Bottom, y: 
             { IsAlive: true } target when player.IsFairGame(target) => player.inSafeZone || target.inSafeZone
                 ? "Nobody fights in a safe zone."
                 : "Something is in the way.",
+            Player { IsAlive: true } other when other != player && !player.Pka =>
+                "You are at peace: switch to Player Attack, at the top, to fight players.",
             _ => "Pick an enemy first: click it, or press Tab.",
         };
     }
