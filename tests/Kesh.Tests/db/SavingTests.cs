@@ -87,7 +87,7 @@ public class SavingTests
         using var realm = new TestRealm();
         var (ann, bob) = (realm.Join("Ann", gold: 1), realm.Join("Bob"));
         realm.Skip(55);
-        Assert.Equal(0, realm.server.Stored<long>("gold"));
+        Assert.Equal((0, 1, 2), (realm.server.Stored<long>("gold"), ann.Player.onlines, bob.Player.onlines));
 
         realm.Skip(5);
         Assert.Equal((1, true, 2),

@@ -127,6 +127,9 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
                 if (buff.BuffTimeRemaining(now) > 0) buff.data.SpawnEffect(this, this);
             SetGuildOnline(true);
             if (IsStaff) invincible = true;
+
+            // The saves keep the count up to date; until the next one a newcomer should not read that nobody is on.
+            onlines = world.onlinePlayers.Count;
         }
         hooks.Begin_?.Invoke(this);
     }
