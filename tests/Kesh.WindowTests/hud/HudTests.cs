@@ -57,6 +57,20 @@ public class HudTests
     });
 
     [Fact]
+    public void A_sheet_at_the_left_edge_takes_the_place_of_another_unless_that_one_was_moved_aside() =>
+        TestGame.Play(game =>
+        {
+            TestWindow window = game.window;
+            window.Press(Keys.R);
+            window.Press(Keys.T);
+            Assert.Equal((false, true), (window.Sees("UISkills"), window.Sees("UICharacterInfo")));
+
+            window.Drag("UICharacterInfo/title", new Point(900, 200));
+            window.Press(Keys.R);
+            Assert.Equal((true, true), (window.Sees("UISkills"), window.Sees("UICharacterInfo")));
+        });
+
+    [Fact]
     public void The_more_panel_switches_invitations_and_controls_and_shows_the_outfit() => TestGame.Play(game =>
     {
         TestWindow window = game.window;

@@ -10,7 +10,21 @@ public abstract class PlayerPanel(Placement placement) : UIPanel(placement)
 public abstract class PlayerWindow(string title, Placement placement, Keys hotKey = Keys.None)
     : UIWindow(title, placement, hotKey)
 {
+    readonly Placement home = placement;
+
     protected override bool MayShow => world.localPlayer is not null;
+
+    // The character's sheets (skills, attributes, guild, staff) open in one spot at the left edge, so one that opens
+    // there takes the place of whichever stood there, unless the player has dragged that one aside.
+    bool AtLeftEdge => home is { anchor: Anchor.Left, x: 0 };
+
+    internal override void Appear()
+    {
+        if (AtLeftEdge)
+            foreach (PlayerWindow other in ui.PanelsOf<PlayerWindow>())
+                if (other != this && other.AtLeftEdge && other.placement == other.home) other.Hide();
+        base.Appear();
+    }
 }
 
 /// <summary>A townsperson's window. Walking away, or choosing another target, closes it.</summary>

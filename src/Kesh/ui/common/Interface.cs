@@ -67,6 +67,8 @@ public sealed class Interface : IDisposable
 
     public T Get<T>() where T : UIPanel => (T)panelsByType[typeof(T)];
 
+    public IEnumerable<T> PanelsOf<T>() where T : UIPanel => panels.OfType<T>();
+
     public bool AnyInputActive() => focusedField is not null;
 
     /// <summary>The key went down in this frame and was not meant for a field or a dialog.</summary>

@@ -54,6 +54,12 @@ public abstract class UIPanel(Placement placement, Keys hotKey = Keys.None) : Bu
 
     internal virtual Widget Frame(Widget content) => content;
 
+    internal virtual void Appear()
+    {
+        panel.Visible = true;
+        OnShown();
+    }
+
     internal void Attach(Interface owner)
     {
         ui = owner;
@@ -70,11 +76,7 @@ public abstract class UIPanel(Placement placement, Keys hotKey = Keys.None) : Bu
         else if (OpensItself ? !wanted : ui.HotKeyDown(hotKey)) Toggle();
         if (!wanted) return;
 
-        if (!panel.Visible)
-        {
-            panel.Visible = true;
-            OnShown();
-        }
+        if (!panel.Visible) Appear();
         if (wanted) Refresh();
         panel.Poll();
         panel.KeepInScreen(placement.CornerOf(panel.Measure(ui.host.size), ui.host.size), ui.host.size);
