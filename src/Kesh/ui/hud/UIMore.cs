@@ -1,7 +1,7 @@
 namespace Kesh;
 
 /// <summary>The less used buttons of the menu, and the player's switches.</summary>
-public sealed class UIMore() : PlayerWindow("More", new Placement(Anchor.Right, x: -88))
+public sealed class UIMore() : PlayerWindow("More", new Placement(Anchor.TopRight, x: -88, y: 206))
 {
     static readonly string[] order = ["crafting", "mall", "map", "outfit", "help", "settings", "staff"];
 
