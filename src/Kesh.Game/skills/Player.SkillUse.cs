@@ -33,7 +33,14 @@ public sealed partial class Player
         }
 
         Skill skill = skills[skillIndex];
-        if (!CastCheckSelf(skill) || !HasTargetFor(skill)) return;
+        if (!CastCheckSelf(skill))
+        {
+            // A blow asked for before the last swing has come round waits for it, or a quick second tap is lost.
+            if (skill.followupDefaultAttack && skillIndex != useAutoSkill && CastCheckSelf(skill, checkSkillReady: false))
+                pendingSkill = skillIndex;
+            return;
+        }
+        if (!HasTargetFor(skill)) return;
         if (CastCheckDistance(skill, out Vector2 destination))
         {
             AskFor(skillIndex);
@@ -48,10 +55,14 @@ public sealed partial class Player
     protected override void OnSkillCastFinished(Skill skill)
     {
         if (!isLocalPlayer) return;
-        if (pendingDestination is { } destination) WalkTo(destination);
-        else if (pendingSkill != -1) TryUseSkill(pendingSkill, ignoreState: true);
-        else if (skill.followupDefaultAttack && !IsWalkingToTap) useAutoSkill = GetSkillIndexByName(skill.name);
+        (Vector2? destination, int waiting) = (pendingDestination, pendingSkill);
         (pendingDestination, pendingSkill) = (null, -1);
+        if (destination is { } point) WalkTo(point);
+        // A tap on the target during its blow asks for no more than the auto attack gives, and the server would
+        // refuse it now, while the blow cools down.
+        else if (waiting != -1 && !(skill.followupDefaultAttack && waiting == GetSkillIndexByName(skill.name)))
+            TryUseSkill(waiting, ignoreState: true);
+        else if (skill.followupDefaultAttack && !IsWalkingToTap) useAutoSkill = GetSkillIndexByName(skill.name);
     }
 
     /// <summary>Switches auto attack on or off.</summary>
@@ -73,9 +84,11 @@ public sealed partial class Player
     {
         if (state != State.casting && pendingSkill != -1)
         {
-            // The cast that it waited for was broken off, or had ended before the news of it came.
-            TryUseSkill(pendingSkill);
+            // The cast that it waited for was broken off or had ended before the news of it came, or a blow waits
+            // for the last swing to come round.
+            int waiting = pendingSkill;
             pendingSkill = -1;
+            TryUseSkill(waiting);
         }
         if (state != State.casting && AutoAtk && useAutoSkill != -1) AutoAttack(steering);
         if (useSkillWhenCloser != -1) WalkThenUse();

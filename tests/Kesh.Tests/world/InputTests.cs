@@ -98,6 +98,27 @@ public sealed class InputTests
         Assert.Equal(-1, ann.Player.useAutoSkill);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_the_target_during_a_swing_or_just_after_it_keeps_the_auto_attack_going(bool duringTheCast)
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann");
+        Monster giant = Giant(realm, new Vector2(1, 0));
+        ann.Do(player => player.Send.CmdAtivarAutoAtk());
+        realm.Tap(ann, giant);
+        realm.Tap(ann, giant);
+        realm.RunUntil(() => ann.Player.state == State.casting);
+        if (!duringTheCast) realm.RunUntil(() => ann.Player.state != State.casting);
+
+        realm.Tap(ann, giant);
+        realm.Run(3);
+
+        Assert.Equal(0, ann.Player.useAutoSkill);
+        Assert.InRange(ann.screen.damageTexts.Count, 3, 6);
+    }
+
     [Fact]
     public void A_skill_asked_for_during_a_cast_follows_it_and_leaves_the_target_alone()
     {
