@@ -57,8 +57,8 @@ public partial class Builder
     public TextField PasswordField(string placeholder = "", int limit = 100) =>
         Field(placeholder, limit).With(field => field.PasswordField = true);
 
-    public TextField DigitField(string initial = "", int limit = 9) =>
-        Field("", limit).Wide(90).With(field => (field.digitsOnly, field.text) = (true, initial));
+    public TextField DigitField(string initial = "", int limit = 9, string placeholder = "") =>
+        Field(placeholder, limit).Wide(90).With(field => (field.digitsOnly, field.text) = (true, initial));
 
     /// <param name="selected">The placeholder shows while this is no index of an option.</param>
     public PushButton Dropdown(

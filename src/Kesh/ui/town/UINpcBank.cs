@@ -11,7 +11,7 @@ public sealed class UINpcBank() : NpcWindow("Bank", Placement.beside)
 
     Widget Account(string caption, Func<long> balance, string verb, Action<long> takeOut)
     {
-        TextField amount = DigitField(limit: digitsOfAFortune).Wide(194).Named("amount");
+        TextField amount = DigitField(limit: digitsOfAFortune, placeholder: "How much?").Wide(194).Named("amount");
         return Column(
             Row(Label(caption), Spacer(), Gold(() => balance()).Named("balance")),
             Row(amount, Button(verb, Transfer).Grow().EnabledWhen(() => amount.number <= balance())));
