@@ -61,9 +61,9 @@ public class SkillbarTests
     });
 
     [Fact]
-    public void A_key_that_casts_nothing_says_why_for_a_moment() => TestGame.Play(game =>
+    public void A_key_or_a_bag_slot_that_does_nothing_says_why_for_a_moment() => TestGame.Play(game =>
     {
-        TestWindow window = game.window;
+        (TestWindow window, TestClient me) = (game.window, game.me);
         window.Press(Keys.D1);
         Assert.StartsWith("Pick an enemy", window.TextOf("UISkillHint/hint"));
         window.Press(Keys.D2);
@@ -71,6 +71,11 @@ public class SkillbarTests
         game.me.Target(game.realm.Join("Bob").OnServer);
         window.Press(Keys.D1);
         Assert.StartsWith("You are at peace", window.TextOf("UISkillHint/hint"));
+        game.realm.Give(me, "Fox Whistle");
+        window.ui.Get<UIInventory>().Show();
+        window.Step();
+        window.Click($"InventorySlot {me.Player.GetInventoryIndexByName("Fox Whistle")}");
+        Assert.Equal("You need level 3 for that.", window.TextOf("UISkillHint/hint"));
 
         window.Wait(2.5);
         Assert.False(window.Sees("UISkillHint"));

@@ -16,6 +16,7 @@ public sealed class UIInventory() : PlayerWindow("Inventory", new Placement(Anch
     Widget Cell(int i) => BelongingCell(SlotKind.InventorySlot, i, () => player.inventory).OnClick(() =>
     {
         if (player.CanUseInventoryItem(i)) player.Send.CmdUseInventoryItem(i);
+        else if (player.inventory[i].amount > 0) ui.Get<UISkillHint>().Explain(player.inventory[i].item);
     });
 
     Widget Trash() => ItemCell(SlotKind.TrashSlot, 0, () => player.trash, slot => slot.category = "Trash");

@@ -11,9 +11,16 @@ public sealed class UISkillHint() : PlayerPanel(new Placement(Anchor.Bottom, y: 
     protected override bool MayShow => base.MayShow && ui.time < hiddenAt;
 
     /// <summary>Says nothing if the skill can be used, or if its slot already shows why not.</summary>
-    public void Explain(Skill skill)
+    public void Explain(Skill skill) => Say(HindranceTo(skill));
+
+    /// <summary>Says why a thing in the bag that is used with a click cannot be used yet.</summary>
+    public void Explain(Item item) => Say(item.data is UsableItem usable && player.level < usable.minLevel
+        ? $"You need level {usable.minLevel} for that."
+        : null);
+
+    void Say(string? why)
     {
-        hint = HindranceTo(skill) ?? "";
+        hint = why ?? "";
         hiddenAt = hint == "" ? 0 : ui.time + secondsShown;
     }
 
