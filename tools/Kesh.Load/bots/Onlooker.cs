@@ -34,7 +34,7 @@ static class Onlooker
     {
         Interface ui = stage.ui;
         UIPanel[] wanted =
-            [ui.Get<UIInventory>(), ui.Get<UIEquipment>(), ui.Get<UISkills>(), ui.Get<UICharacterInfo>()];
+            [ui.Get<UIInventory>(), ui.Get<UIEquipment>(), ui.Get<UICrafting>(), ui.Get<UICharacterInfo>()];
         windows.Record(wanted.Count(window => window.IsShown));
         foreach (UIPanel window in wanted.Where(window => !window.IsShown)) window.Show();
         if (ui.Get<UITutorial>().IsShown) ui.Get<UITutorial>().Hide();

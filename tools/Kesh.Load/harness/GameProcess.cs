@@ -17,7 +17,8 @@ sealed class GameProcess : IDisposable
     public GameProcess(Run run, string gameFolder, string home, string? display = null)
     {
         this.run = run;
-        process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(gameFolder, "Kesh.dll")])
+        string game = Path.Combine(gameFolder, "Kesh.dll");
+        process = Process.Start(new ProcessStartInfo(Command[0], [.. Command[1..], game])
         {
             WorkingDirectory = home,
             RedirectStandardInput = true,
@@ -34,6 +35,12 @@ sealed class GameProcess : IDisposable
         process.OutputDataReceived += (_, line) => Note(line.Data ?? "");
         process.BeginOutputReadLine();
     }
+
+    // Remote players take none of the server's processors, and bots on the same ones would: given a list of
+    // processors, such as 0-7, the game has those to itself while the tool runs wherever it was started.
+    static string[] Command => Environment.GetEnvironmentVariable("KESH_SERVER_CPUS") is { Length: > 0 } processors
+        ? ["taskset", "--cpu-list", processors, "dotnet"]
+        : ["dotnet"];
 
     /// <summary>Every line of its log so far.</summary>
     public ConcurrentQueue<string> log { get; } = [];
