@@ -124,7 +124,8 @@ sealed class TlsLink(LinkLimits limits) : FramedLink(limits)
                     ArrayPool<byte>.Shared.Return(chunk);
                 }
             }
-            await stream.ShutdownAsync();
+            // No TLS close alert: the runtime writes it without the lock that guards decrypting, and the reader is
+            // decrypting at any moment, so the two would corrupt the native heap. Ending the byte stream says as much.
             socket.Shutdown(SocketShutdown.Send);
         }
         catch (Exception)
