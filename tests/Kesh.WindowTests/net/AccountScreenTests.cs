@@ -12,7 +12,7 @@ public class AccountScreenTests
         window.Inspect("login");
 
         LogIn(window, "ann", "secret");
-        Assert.False(window.Sees("Start"));
+        Assert.False(window.Find("Start").Enabled);
         Create(window, "Ann");
         Create(window, "Wide_Name_MMMMMM");
         window.Click("character 1");
@@ -52,6 +52,27 @@ public class AccountScreenTests
         window.Click("OK");
         Assert.False(window.Sees("welcome"));
     }, settings: new Settings { serverList = [new() { name = "Local", ip = "localhost" }, new() { name = "Realm", ip = "192.0.2.7" }] });
+
+    [Fact]
+    public void The_buttons_under_the_characters_stay_where_they_are_and_grey_out_when_they_cannot_act() =>
+        TestGame.Run(game =>
+        {
+            TestWindow window = game.window;
+            string[] buttons = ["Start", "Delete", "Create", "Quit"];
+            Rectangle[] Places() => [.. buttons.Select(button => window.Find(button).ScreenBounds())];
+            (bool, bool) Usable() => (window.Find("Start").Enabled, window.Find("Delete").Enabled);
+
+            LogIn(window, "ann", "secret");
+            Rectangle[] empty = Places();
+            Create(window, "Ann");
+            Rectangle[] unchosen = Places();
+            Assert.Equal((false, false), Usable());
+
+            window.Click("character 0");
+            Assert.Equal((true, true), Usable());
+            Assert.Equal(empty, unchosen);
+            Assert.Equal(unchosen, Places());
+        });
 
     [Fact]
     public void Deleting_again_before_a_slow_server_answers_spares_the_next_character() => TestGame.Run(game =>
