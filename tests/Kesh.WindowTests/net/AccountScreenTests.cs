@@ -75,6 +75,23 @@ public class AccountScreenTests
         });
 
     [Fact]
+    public void Only_the_pages_that_have_an_address_get_a_button() => TestGame.Run(game =>
+    {
+        string[] shown = [.. new[] { "Rules", "Videos", "Photos", "Community", "Store", "Known problems" }
+            .Where(game.window.Sees)];
+        Assert.Equal(["Rules", "Known problems"], shown);
+        game.window.Inspect("login-links");
+    }, settings: new Settings
+    {
+        links = new()
+        {
+            rules = "https://kesh.example.org/rules",
+            videos = "no address",
+            knownProblems = "http://kesh.example.org/faq",
+        },
+    });
+
+    [Fact]
     public void Deleting_again_before_a_slow_server_answers_spares_the_next_character() => TestGame.Run(game =>
     {
         TestWindow window = game.window;
