@@ -111,7 +111,7 @@ public class AccountScreenTests
     }, roundTrip: 0.6);
 
     [Fact]
-    public void Every_class_has_a_description_that_fits() => TestGame.Run(game =>
+    public void Every_class_has_a_description_that_fits_and_the_health_and_mana_it_starts_with() => TestGame.Run(game =>
     {
         game.window.Resize(GameHost.smallestSize);
         LogIn(game.window, "ann", "secret");
@@ -121,6 +121,11 @@ public class AccountScreenTests
             game.window.Choose("class", template.name);
             Assert.NotEmpty(game.window.TextOf("description"));
             game.window.Inspect($"class-{template.name.ToLowerInvariant()}");
+
+            // As the new character finds them in the world, starting gear included.
+            Player created = game.realm.Join(template.name, className: template.name).Player;
+            Assert.StartsWith($"{created.healthMax},", game.window.TextOf("health"));
+            Assert.StartsWith($"{created.manaMax},", game.window.TextOf("mana"));
         }
     });
 
