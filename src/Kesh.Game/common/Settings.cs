@@ -48,7 +48,7 @@ public sealed record Settings : IValidated
     /// <summary>Screen pixels to one pixel of the world's art.</summary>
     [Range(1, 8)] public int zoom { get; init; } = 2;
 
-    /// <summary>The web pages behind the login screen's buttons. A button without one is disabled.</summary>
+    /// <summary>The web pages behind the login screen's buttons. A button without one is not shown.</summary>
     public sealed class WebLinks
     {
         public string rules { get; init; } = "";

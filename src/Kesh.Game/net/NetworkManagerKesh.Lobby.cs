@@ -24,6 +24,21 @@ public sealed partial class NetworkManagerKesh
         return player;
     }
 
+    /// <summary>What a new character of this class starts with, gear and all, as the creation screen shows.</summary>
+    /// <remarks>It is read off such a character, so that the screen can never promise other figures.</remarks>
+    public (int healthMax, int manaMax) StartingStats(PlayerTemplate template)
+    {
+        Player player = CreateCharacter(template, template.name, "");
+        try
+        {
+            return (player.healthMax, player.manaMax);
+        }
+        finally
+        {
+            player.sceneObject.Destroy();
+        }
+    }
+
     public CharactersAvailableMsg MakeCharactersAvailableMessage(string account)
     {
         List<Player> players = [];

@@ -113,6 +113,15 @@ sealed partial class TestWindow(GameHost host)
             .Select(other => $"{panel.Id} covers {other.Id}")));
     }
 
+    /// <summary>What a part of the window looks like now.</summary>
+    public Color[] PixelsIn(Rectangle area)
+    {
+        var pixels = new Color[area.Width * area.Height];
+        host.DrawFrame();
+        host.GraphicsDevice.GetBackBufferData(area, pixels, 0, pixels.Length);
+        return pixels;
+    }
+
     /// <summary>Saves the window as artifacts/screenshots/NAME.png.</summary>
     public void Screenshot(string name)
     {

@@ -31,6 +31,30 @@ public class HudTests
     });
 
     [Fact]
+    public void The_lessons_greet_a_newcomer_until_closed_once_and_stay_in_the_menu() => TestGame.Run(game =>
+    {
+        TestWindow window = game.window;
+        game.realm.Join("Ann", client: game.me);
+        window.Step();
+        Assert.True(window.Sees("UITutorial"));
+
+        game.me.Relog();
+        window.Step();
+        Assert.True(window.Sees("UITutorial"));
+        window.Click("UITutorial/close");
+
+        game.me.Relog();
+        window.Step();
+        Assert.False(window.Sees("UITutorial"));
+        var nextRun = new Preferences(game.realm.dataFolder, game.realm.log);
+        Assert.Equal(1, nextRun.GetInt(UITutorial.closedKey));
+
+        window.Click("More");
+        window.Click("How to play");
+        Assert.True(window.Sees("UITutorial"));
+    });
+
+    [Fact]
     public void Each_key_opens_its_window_unless_it_is_typed_and_the_menu_closes_it() => TestGame.Play(game =>
     {
         TestWindow window = game.window;

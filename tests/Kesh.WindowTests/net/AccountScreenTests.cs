@@ -12,7 +12,7 @@ public class AccountScreenTests
         window.Inspect("login");
 
         LogIn(window, "ann", "secret");
-        Assert.False(window.Sees("Start"));
+        Assert.False(window.Find("Start").Enabled);
         Create(window, "Ann");
         Create(window, "Wide_Name_MMMMMM");
         window.Click("character 1");
@@ -54,6 +54,44 @@ public class AccountScreenTests
     }, settings: new Settings { serverList = [new() { name = "Local", ip = "localhost" }, new() { name = "Realm", ip = "192.0.2.7" }] });
 
     [Fact]
+    public void The_buttons_under_the_characters_stay_where_they_are_and_grey_out_when_they_cannot_act() =>
+        TestGame.Run(game =>
+        {
+            TestWindow window = game.window;
+            string[] buttons = ["Start", "Delete", "Create", "Quit"];
+            Rectangle[] Places() => [.. buttons.Select(button => window.Find(button).ScreenBounds())];
+            (bool, bool) Usable() => (window.Find("Start").Enabled, window.Find("Delete").Enabled);
+
+            LogIn(window, "ann", "secret");
+            Rectangle[] empty = Places();
+            Create(window, "Ann");
+            Rectangle[] unchosen = Places();
+            Assert.Equal((false, false), Usable());
+
+            window.Click("character 0");
+            Assert.Equal((true, true), Usable());
+            Assert.Equal(empty, unchosen);
+            Assert.Equal(unchosen, Places());
+        });
+
+    [Fact]
+    public void Only_the_pages_that_have_an_address_get_a_button() => TestGame.Run(game =>
+    {
+        string[] shown = [.. new[] { "Rules", "Videos", "Photos", "Community", "Store", "Known problems" }
+            .Where(game.window.Sees)];
+        Assert.Equal(["Rules", "Known problems"], shown);
+        game.window.Inspect("login-links");
+    }, settings: new Settings
+    {
+        links = new()
+        {
+            rules = "https://kesh.example.org/rules",
+            videos = "no address",
+            knownProblems = "http://kesh.example.org/faq",
+        },
+    });
+
+    [Fact]
     public void Deleting_again_before_a_slow_server_answers_spares_the_next_character() => TestGame.Run(game =>
     {
         TestWindow window = game.window;
@@ -73,7 +111,7 @@ public class AccountScreenTests
     }, roundTrip: 0.6);
 
     [Fact]
-    public void Every_class_has_a_description_that_fits() => TestGame.Run(game =>
+    public void Every_class_has_a_description_that_fits_and_the_health_and_mana_it_starts_with() => TestGame.Run(game =>
     {
         game.window.Resize(GameHost.smallestSize);
         LogIn(game.window, "ann", "secret");
@@ -83,6 +121,11 @@ public class AccountScreenTests
             game.window.Choose("class", template.name);
             Assert.NotEmpty(game.window.TextOf("description"));
             game.window.Inspect($"class-{template.name.ToLowerInvariant()}");
+
+            // As the new character finds them in the world, starting gear included.
+            Player created = game.realm.Join(template.name, className: template.name).Player;
+            Assert.StartsWith($"{created.healthMax},", game.window.TextOf("health"));
+            Assert.StartsWith($"{created.manaMax},", game.window.TextOf("mana"));
         }
     });
 

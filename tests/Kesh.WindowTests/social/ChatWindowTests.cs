@@ -32,6 +32,31 @@ public class ChatWindowTests
     });
 
     [Fact]
+    public void The_world_shows_through_the_history_and_takes_clicks_there_until_the_player_types() =>
+        TestGame.Play(game =>
+        {
+            TestWindow window = game.window;
+            game.me.Player.chat.AddMsgInfo("Hob's turnips are under here somewhere.");
+            Rectangle history = window.Find("UIChat/history").ScreenBounds();
+            var gap = new Point(history.Center.X + 60, history.Bottom - 12);
+            var spot = new Rectangle(gap, new Point(8, 8));
+            window.Step();
+            window.Screenshot("chat-idle");
+            Assert.Null(window.ui.WidgetAt(gap));
+            Color[] seeThrough = window.PixelsIn(spot);
+
+            window.Press(Keys.Enter);
+            window.Step();
+            window.Screenshot("chat-typing");
+            Assert.NotNull(window.ui.WidgetAt(gap));
+            Assert.NotEqual(seeThrough, window.PixelsIn(spot));
+
+            window.Press(Keys.Escape);
+            window.Step();
+            Assert.Null(window.ui.WidgetAt(gap));
+        });
+
+    [Fact]
     public void A_full_history_loses_its_older_half() => TestGame.Play(game =>
     {
         while (game.window.FindAll("line").Count() < UIChat.keepHistory) game.me.Player.chat.AddMsgInfo("old");

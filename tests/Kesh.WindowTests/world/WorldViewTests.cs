@@ -66,6 +66,62 @@ public class WorldViewTests
     });
 
     [Fact]
+    public void Speech_stays_under_the_windows() => TestGame.Play(game =>
+    {
+        TestWindow window = game.window;
+        window.Press(Keys.I);
+        window.Step();
+        Rectangle inventory = window.Find("UIInventory").ScreenBounds();
+        Vector2 underIt = game.stage.view.camera.ToWorld(inventory.Center);
+        TestClient bob = game.realm.Join("Bob", at: underIt);
+        window.Wait(1);
+        Color[] quiet = window.PixelsIn(inventory);
+
+        bob.OnServer.Send.RpcShowChatBubble("Can anybody hear me under this bag?");
+        window.Wait(0.8);
+        window.Screenshot("speech-under-window");
+        Assert.Equal(quiet, window.PixelsIn(inventory));
+
+        window.Press(Keys.I);
+        Vector2 here = game.me.Player.position;
+        foreach ((string name, float x, float y) in new[] { ("Cid", 1f, 0.5f), ("Dee", -0.5f, 1f) })
+        {
+            TestClient neighbour = game.realm.Join(name, at: here + new Vector2(x, y));
+            neighbour.OnServer.Send.RpcShowChatBubble($"{name} has a word too.");
+        }
+        game.me.OnServer.Send.RpcShowChatBubble("All at once, please!");
+        window.Wait(0.8);
+        window.Screenshot("speech-crowd");
+    });
+
+    [Fact]
+    public void Bubbles_that_would_overlap_go_up_over_the_nearer_speaker_and_keep_their_column()
+    {
+        (Rectangle[] before, Rectangle[] after)[] cases =
+        [
+            ([new(0, 100, 80, 30), new(300, 100, 80, 30)], [new(0, 100, 80, 30), new(300, 100, 80, 30)]),
+            ([new(0, 90, 80, 30), new(20, 100, 80, 30)], [new(0, 68, 80, 30), new(20, 100, 80, 30)]),
+            ([new(0, 95, 80, 20), new(10, 100, 80, 30), new(40, 60, 80, 20)],
+                [new(0, 78, 80, 20), new(10, 100, 80, 30), new(40, 56, 80, 20)]),
+        ];
+        foreach ((Rectangle[] before, Rectangle[] after) in cases)
+        {
+            List<Rectangle> areas = [.. before];
+            BubbleStack.Arrange(areas);
+            Assert.Equal(after, areas);
+        }
+
+        var random = new Random(7);
+        List<Rectangle> crowd = [.. Enumerable.Range(0, 30).Select(_ =>
+            new Rectangle(random.Next(200), random.Next(200), 60 + random.Next(120), 20 + random.Next(30)))];
+        List<Rectangle> stacked = [.. crowd];
+        BubbleStack.Arrange(stacked);
+        Assert.All(stacked.Zip(crowd), pair =>
+            Assert.True(pair.First.X == pair.Second.X && pair.First.Y <= pair.Second.Y, $"{pair.Second} went wrong"));
+        Assert.All(stacked, (area, i) => Assert.DoesNotContain(stacked.Skip(i + 1), other => other.Intersects(area)));
+    }
+
+    [Fact]
     public void The_minimap_zooms_between_its_limits() => TestGame.Play(game =>
     {
         foreach ((string button, float limit) in new[] { ("Zoom in", 5f), ("Zoom out", 50f) })

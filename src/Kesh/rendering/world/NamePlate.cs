@@ -111,14 +111,23 @@ sealed class NamePlate(Entity entity)
         }
     }
 
-    public void DrawBubble(Canvas canvas, Vector2 head)
+    /// <summary>What it is saying now, if anything.</summary>
+    public RichText? Speech(double time) => time > silentAt ? null : bubble;
+
+    /// <summary>Where the arrow of its speech bubble points: over the name and over any sign above it.</summary>
+    public Point BubbleTip(Canvas canvas, Vector2 head)
     {
-        if (bubble is null || canvas.time > silentAt) return;
-        double shown = Math.Min(canvas.time - spokenAt, silentAt - canvas.time), fade = entity.template.fadeTime;
         float lowest = canvas.camera.ToScreen(entity.overhead + new Vector2(0, entity.template.boundsY)).Y;
         var tip = new Point((int)head.X, (int)MathF.Min(LineAt(head, subtitle == "" ? 1 : 2).Y, lowest));
         if (entity is Npc { questOverlay: not "" }) tip.Y -= (int)(questSignHeight * canvas.camera.scale);
-        canvas.host.skin.DrawBubble(canvas.batch, bubble, tip, shown >= fade ? 1 : (float)(shown / fade));
+        return tip;
+    }
+
+    public void DrawBubble(Canvas canvas, Point tip)
+    {
+        if (Speech(canvas.time) is not { } words) return;
+        double shown = Math.Min(canvas.time - spokenAt, silentAt - canvas.time), fade = entity.template.fadeTime;
+        canvas.host.skin.DrawBubble(canvas.batch, words, tip, shown >= fade ? 1 : (float)(shown / fade));
     }
 
     static Vector2 Bob(Canvas canvas) => new(0, 0.1f * (float)Math.Sin(canvas.time * 4));

@@ -19,6 +19,8 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
     readonly List<EffectView> effects = [];
     readonly List<IUpright> uprights = [];
     readonly List<(float depth, int order)> drawOrder = [];
+    readonly List<(ActorView speaker, Point tip)> speakers = [];
+    readonly List<Rectangle> bubbles = [];
 
     public CameraKesh2D camera { get; } = new(world.settings.zoom) { screenSize = host.size };
 
@@ -132,7 +134,26 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
         foreach (ActorView actor in actors)
             actor.plate.DrawName(canvas, HeadOf(actor), bold: actor.entity.netId != 0 || IsChosen(actor.entity));
         foreach (ActorView actor in actors) actor.plate.DrawMarks(canvas, actor);
-        foreach (ActorView actor in actors) actor.plate.DrawBubble(canvas, HeadOf(actor));
+        DrawBubbles(canvas);
+    }
+
+    void DrawBubbles(Canvas canvas)
+    {
+        speakers.Clear();
+        bubbles.Clear();
+        foreach (ActorView actor in actors)
+            if (actor.plate.Speech(time) is { } words)
+            {
+                Point tip = actor.plate.BubbleTip(canvas, HeadOf(actor));
+                speakers.Add((actor, tip));
+                bubbles.Add(host.skin.BubbleArea(words, tip));
+            }
+        BubbleStack.Arrange(bubbles);
+        for (int i = 0; i < speakers.Count; i++)
+        {
+            (ActorView speaker, Point tip) = speakers[i];
+            speaker.plate.DrawBubble(canvas, tip with { Y = bubbles[i].Bottom });
+        }
     }
 
     Vector2 HeadOf(ActorView actor) => camera.ToScreen(actor.top);

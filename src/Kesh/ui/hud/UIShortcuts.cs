@@ -8,7 +8,7 @@ public sealed class UIShortcuts() : PlayerPanel(new Placement(Anchor.TopRight, y
         ["inventory", "equipment", "character", "skills", "quests", "party", "guild", "daily-reward", "more", "quit"];
 
     MenuGrid buttons = null!;
-    bool tutorialWasShown;
+    bool tutorialWasOffered;
 
     /// <summary>Adds a button that opens and closes a window. The icon decides where it goes.</summary>
     /// <param name="shownWhen">Left out, the button is always there.</param>
@@ -30,10 +30,13 @@ public sealed class UIShortcuts() : PlayerPanel(new Placement(Anchor.TopRight, y
 
     protected override void Refresh()
     {
-        if (tutorialWasShown || player.rank != 0) return;
-        tutorialWasShown = true;
+        if (tutorialWasOffered || player.rank != 0 || ui.Get<UITutorial>().WasClosed) return;
+        tutorialWasOffered = true;
         ui.Get<UITutorial>().Show();
     }
+
+    // A newcomer who left without closing the lessons finds them again on coming back.
+    protected override void OnHidden() => tutorialWasOffered = false;
 
     bool MayQuit => player.remainingLogoutTime == 0;
 

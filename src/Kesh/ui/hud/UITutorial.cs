@@ -1,7 +1,10 @@
 namespace Kesh;
 
+/// <summary>The first lessons. They greet a new character until they have been closed once.</summary>
 public sealed class UITutorial() : PlayerWindow("How to play", new Placement(Anchor.Centre, y: -14))
 {
+    public const string closedKey = "TutorialClosed";
+
     static readonly (string icon, string topic, string advice)[] lessons =
     [
         (Skin.Icon("map"), "Move", "Click the ground, hold <b>W A S D</b> or the arrow keys, or drag the joystick."),
@@ -31,4 +34,14 @@ public sealed class UITutorial() : PlayerWindow("How to play", new Placement(Anc
         Grid(3, [.. hotKeys.Select(hotKey => Row(
             Heading($"{hotKey.key}").TextCentred().Wide(18), Label(hotKey.window)).Wide(120))]).Centred(),
         Button("Got it", Hide).Primary().Wide(140).Centred()).Spaced(8).Wide(540);
+
+    public bool WasClosed => ui.client.preferences.GetInt(closedKey).ToBool();
+
+    // However it was closed, by its buttons or the menu's, but not when its player left the world.
+    protected override void OnHidden()
+    {
+        if (world.localPlayer is null || WasClosed) return;
+        ui.client.preferences.SetInt(closedKey, 1);
+        ui.client.preferences.Save();
+    }
 }

@@ -60,10 +60,13 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
 
     Widget Stats(PlayerTemplate template)
     {
-        Widget Stat(string name, string value) => Column(Label(name).Small().Muted(), Label(value)).Spaced(0).Grow();
-        string Growing(LinearInt stat) =>
-            $"<b>{stat.Get(template.level)}</b>, +{stat.Get(template.level + 1) - stat.Get(template.level)} a level";
-        return Row(Stat("Health", Growing(template._healthMax)), Stat("Mana", Growing(template._manaMax)));
+        (int health, int mana) = manager.StartingStats(template);
+        Widget Stat(string name, string value) =>
+            Column(Label(name).Small().Muted(), Label(value).Named(name.ToLowerInvariant())).Spaced(0).Grow();
+        string Growing(int start, LinearInt stat) =>
+            $"<b>{start}</b>, +{stat.Get(template.level + 1) - stat.Get(template.level)} a level";
+        return Row(
+            Stat("Health", Growing(health, template._healthMax)), Stat("Mana", Growing(mana, template._manaMax)));
     }
 
     Widget SkillCell(ScriptableSkill skill) =>

@@ -17,15 +17,16 @@ public sealed class UICharacterSelection() : UIPanel(new Placement(Anchor.Bottom
     /// <summary>Characters are asked for by their place, which means another once the server has acted.</summary>
     bool IsListCurrent => characters != listActedOn;
 
+    // The buttons never move, so that a click meant for one cannot land on its neighbour: those that cannot act
+    // are greyed.
     protected override Widget Build() => Framed("window", Column(
         Heading("").EachFrame(heading => heading.markup = characters is []
             ? "Create your first character" : "Click a character to play").TextSize(Theme.headingSize).TextCentred(),
         new ScrollList(ui.host.skin, Grid(perRow, () => manager.previews.Count, Card)) { MaxHeight = twoRows }
             .Centred().ShownWhen(() => manager.previews.Count > 0),
         Row(
-            Button("Start", Start).Primary().Wide(140).ShownWhen(() => HasSelection).EnabledWhen(() => IsListCurrent),
-            Button("Delete", AskToDelete).Danger().Wide(100).ShownWhen(() => HasSelection)
-                .EnabledWhen(() => IsListCurrent),
+            Button("Start", Start).Primary().Wide(140).EnabledWhen(() => HasSelection && IsListCurrent),
+            Button("Delete", AskToDelete).Danger().Wide(100).EnabledWhen(() => HasSelection && IsListCurrent),
             Button("Create", ui.Get<UICharacterCreation>().Show).Wide(100)
                 .EnabledWhen(() => IsListCurrent && characters.Length < world.settings.characterLimit),
             Button("Quit", manager.Quit).Wide(100)).Centred()).Spaced(8).With(column => column.MinWidth = 460))

@@ -107,13 +107,17 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
             Button("Stop server", StopServer).Danger().Grow().ShownWhen(() => IsDedicated),
             Button("Quit", manager.Quit)));
 
+    // A button that goes nowhere would only be a puzzle, so those without an address are left out.
     Widget LinkButtons()
     {
         Settings.WebLinks links = world.settings.links;
-        return Row(
-            LinkButton("Rules", links.rules), LinkButton("Videos", links.videos), LinkButton("Photos", links.photos),
-            LinkButton("Community", links.community), LinkButton("Store", links.store),
-            LinkButton("Known problems", links.knownProblems)).Spaced(4).Centred();
+        (string caption, string address)[] pages =
+        [
+            ("Rules", links.rules), ("Videos", links.videos), ("Photos", links.photos),
+            ("Community", links.community), ("Store", links.store), ("Known problems", links.knownProblems),
+        ];
+        return Row([.. pages.Where(page => Links.CanOpen(page.address))
+            .Select(page => LinkButton(page.caption, page.address))]).Spaced(4).Centred();
     }
 
     void LogIn()

@@ -11,6 +11,7 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
     static readonly Point fullSize = new(328, 190), tightSize = new(280, 170), roomyScreen = new(1120, 620);
 
     TextField messageInput = null!;
+    Widget history = null!;
     Stack content = null!;
     ScrollList scrollRect = null!;
     bool expanded = true, hasUnseenLines;
@@ -23,6 +24,9 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
             return expanded ? box : box with { Y = collapsedHeight };
         }
     }
+
+    /// <summary>Only then does the history have a backing: the rest of the time the world shows through it.</summary>
+    bool IsTyping => ui.focusedField == messageInput;
 
     public void AddMessage(ChatMessage message)
     {
@@ -50,8 +54,10 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
         messageInput = Field("Press Enter to chat", PlayerChat.maxLength).Named("input").OnSubmit(_ => Submit());
         content = Column().Spaced(1).Named("lines");
         scrollRect = new ScrollList(ui.host.skin, content);
+        history = Plate(scrollRect).Padded(7, 6).Named("history")
+            .Bind(() => IsTyping, (plate, typing) => plate.Background = typing ? ui.host.skin["plate"] : null);
         return Column(
-            Plate(scrollRect).Padded(7, 6).Grow().ShownWhen(() => expanded),
+            history.Grow().ShownWhen(() => expanded),
             Row(
                 messageInput.Grow(),
                 Button(Label("Send").Small(), Submit).Padded(8, 4).Named("Send"),
@@ -66,6 +72,12 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
     protected override void Refresh()
     {
         if (ui.HotKeyDown(Keys.Enter)) messageInput.Focus();
+
+        // Without its backing the history lets the pointer through to the world, but the wheel still scrolls it.
+        Point pointer = ui.input.mousePosition;
+        if (ui.input.wheel != 0 && ui.WidgetAt(pointer) is null && history.IsOnScreen()
+            && history.ScreenBounds().Contains(pointer))
+            scrollRect.Turn(ui.input.wheel);
     }
 
     // Whoever logs in next has no business reading these.
@@ -80,7 +92,8 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
     Widget Entry(ChatMessage message)
     {
         string markup = message.Construct(Markup.Literal);
-        TextLabel line = Label(markup).Small().Wrapped().Coloured(ColourOf(message.textPrefab)).Named("line");
+        TextLabel line = Label(markup).Small().Wrapped().Coloured(ColourOf(message.textPrefab))
+            .Outlined(() => !IsTyping).Named("line");
         if (string.IsNullOrWhiteSpace(message.replyPrefix)) return line;
 
         line.Bind(() => line.IsHovered(), (_, hovered) => line.markup = hovered ? $"<i>{markup}</i>" : markup);

@@ -50,6 +50,9 @@ public sealed class TextLabel : Widget
     /// <summary>For text that lies straight on the world.</summary>
     public TextLabel Outlined() => this.With(_ => outlined = true);
 
+    /// <summary>For text that lies on the world only at times.</summary>
+    public TextLabel Outlined(Func<bool> when) => this.EachFrame(_ => outlined = when());
+
     public TextLabel TextCentred() => this.With(_ => alignment = 0.5f);
 
     public TextLabel TextRight() => this.With(_ => alignment = 1);
