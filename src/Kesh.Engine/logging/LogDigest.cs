@@ -7,7 +7,7 @@ namespace Kesh.Engine;
 /// <param name="what">Begins every line, as in "login failed".</param>
 public sealed class LogDigest(ILogger log, Timers timers, string what, double interval)
 {
-    const int linesEach = 5, subjectsShown = 5, subjectsKept = 1000;
+    const int linesEach = 5, subjectsShown = 20, subjectsKept = 1000;
     const string others = "others";
 
     readonly Dictionary<string, int> unlogged = [];
