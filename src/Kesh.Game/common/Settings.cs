@@ -28,6 +28,7 @@ public sealed record Settings : IValidated
     /// spell; the others wait their turn.
     /// </summary>
     [Range(1, 100_000)] public int failedLoginsPerMinute { get; init; } = 20;
+
     public NetworkManagerKesh.ServerInfo[] serverList { get; init; } = [new() { name = "Local", ip = "localhost" }];
     public WebLinks links { get; init; } = new();
 
