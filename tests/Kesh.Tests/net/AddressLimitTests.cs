@@ -59,11 +59,11 @@ public class AddressLimitTests
     {
         using var realm = new TestRealm(new Settings { connectionsPerAddress = 1, newAccountsPerHour = 1 }, start: false);
         realm.JoinAsHost("Hanna");
-        TestClient bob = realm.LogIn("Bob");
+        TestClient bob = realm.LogIn("Bob", from: "127.0.0.1");
 
-        Assert.Equal([tooManyConnections, "Disconnected."], realm.LogIn("Cy").screen.popups);
+        Assert.Equal([tooManyConnections, "Disconnected."], realm.LogIn("Cy", from: "127.0.0.1").screen.popups);
         bob.LogOut();
-        Assert.Equal([tooManyAccounts, "Disconnected."], realm.LogIn("Cy").screen.popups);
+        Assert.Equal([tooManyAccounts, "Disconnected."], realm.LogIn("Cy", from: "127.0.0.1").screen.popups);
         Assert.Equal(NetworkState.World, realm.server.manager.state);
     }
 

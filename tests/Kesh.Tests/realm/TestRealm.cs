@@ -59,16 +59,20 @@ sealed partial class TestRealm : IDisposable
     }
 
     /// <summary>A copy of the game that has not connected yet.</summary>
-    /// <param name="from">The address that the server sees it at.</param>
-    public TestClient NewClient(string from = loopback)
+    /// <param name="from">
+    /// The address that the server sees it at. By default one of its own, so that the limits on one address meet only
+    /// the tests that ask for them.
+    /// </param>
+    public TestClient NewClient(string? from = null)
     {
+        from ??= $"10.1.{clients.Count / 256}.{clients.Count % 256}";
         clients.Add(new TestClient(this, NewWorld(new FromAddress(transport, from))));
         return clients[^1];
     }
 
     /// <summary>A new client that has tried to log in and has had its answer.</summary>
     public TestClient LogIn(string account, string password = password, TestClient? client = null,
-        string from = loopback)
+        string? from = null)
     {
         client ??= NewClient(from);
         (client.manager.authenticator.loginAccount, client.manager.authenticator.loginPassword) = (account, password);
