@@ -11,7 +11,7 @@ namespace Kesh.Load;
 /// </summary>
 static class Siege
 {
-    const int places = 40, keptOpen = 30, guessers = 8, flood = 300, talk = 3;
+    const int places = 40, keptOpen = 30, guessers = 8, guessedAccounts = 10, flood = 300, talk = 3;
     const double talkPause = 1.5;
     const string owner = "Owner", ownerAddress = "127.0.0.6";
 
@@ -23,6 +23,7 @@ static class Siege
         {
             ownerHash = world.manager.authenticator.HashPassword(Bot.password, owner);
             world.database.TryLogin(owner, ownerHash, ownerAddress);
+            for (int i = 1; i < guessedAccounts; i++) world.database.TryLogin($"{owner}{i}", Guess(), ownerAddress);
         }
         using GameProcess server = site.StartServer();
         object crowding = Crowd(run, site, server);
@@ -44,7 +45,7 @@ static class Siege
         ];
         Besiege(run, gangs, 1);
 
-        int linesBefore = server.log.Count;
+        (int linesBefore, TimeSpan worked) = (server.log.Count, server.processorTime);
         var honest = new Bot(run, site, "Honest", from: "127.0.0.4");
         var joining = Stopwatch.StartNew();
         double joinedAfter = double.NaN;
@@ -57,24 +58,28 @@ static class Siege
             run.Expect(!double.IsNaN(joinedAfter), $"the honest player did not get in: {honest.complaint}");
         }
         int linesAdded = server.log.Count - linesBefore;
+        double serverCores = (server.processorTime - worked).TotalSeconds / run["seconds"];
         run.Expect(linesAdded < 300, $"the log grew by {linesAdded} lines");
         foreach (Intruders gang in gangs) gang.Close();
         return new
         {
             joinedAfterSeconds = Rounded(joinedAfter),
             linesAdded,
+            serverCores = Rounded(serverCores),
             gangs = gangs.Select(gang => new { gang.address, gang.connections, gang.admitted, gang.told }),
         };
     }
 
     static object Guess(Run run, Site site, GameProcess server, string ownerHash)
     {
+        // It tries other accounts in between, since each account's own wait grows faster than the address's.
         HashSet<string> guessed = [ownerHash];
         var guesser = new Intruders(site, server.port, "127.0.0.5", guessers, () =>
         {
             string guess = Guess();
             guessed.Add(guess);
-            return new LoginMsg(owner, guess, NetworkAuthenticatorKesh.version);
+            string account = guessed.Count % guessedAccounts == 0 ? owner : $"{owner}{guessed.Count % guessedAccounts}";
+            return new LoginMsg(account, guess, NetworkAuthenticatorKesh.version);
         });
         Besiege(run, [guesser], run["seconds"]);
         guesser.Close();
