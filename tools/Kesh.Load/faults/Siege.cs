@@ -6,7 +6,7 @@ using static Kesh.Load.Samples;
 namespace Kesh.Load;
 
 /// <summary>
-/// Attackers on loopback addresses of their own take the places, guess a password and flood the chat, while honest
+/// Attackers on loopback addresses of their own take the places, guess passwords and flood the chat, while honest
 /// players on other addresses come and play.
 /// </summary>
 static class Siege
