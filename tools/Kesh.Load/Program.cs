@@ -9,6 +9,7 @@ Scenario[] scenarios =
     new("frames", Frames.Play, "the real client in a throng", ("bots", 200), ("seconds", 20), ("display", 65)),
     new("crash", Crash.Play, "the server is killed while bots move goods", ("kills", 100), ("bots", 24)),
     new("fuzz", Fuzz.Play, "rogues send hostile messages in every state", ("messages", 1_000_000), ("bots", 44)),
+    new("siege", Siege.Play, "attackers on a few addresses crowd, guess and flood", ("seconds", 10)),
     new("locked", Outages.Locked, "another process holds the database", ("seconds", 10), ("bots", 40)),
     new("full", Outages.Full, "the disk is full", ("seconds", 10), ("bots", 40)),
 ];

@@ -24,6 +24,9 @@ public sealed class NetworkConnection
 
     public string address => link.address;
 
+    /// <summary>The host that it comes from, as <see cref="HostAddress"/> counts them.</summary>
+    public string host => field ??= HostAddress.Of(address);
+
     /// <summary>It joins the two halves of a host.</summary>
     public bool isLocal { get; internal init; }
 

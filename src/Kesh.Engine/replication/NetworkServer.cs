@@ -6,18 +6,30 @@ public sealed class NetworkServer
     internal readonly Replicator replicator;
     readonly NetworkScene scene;
     readonly List<NetworkConnection> open = [];
+    readonly Dictionary<string, int> perHost = [];
+    readonly LogDigest turnedAway;
     IListener? listener;
-    int maxConnections, lastConnectionId;
+    int maxConnections, maxPerHost, lastConnectionId;
 
     internal NetworkServer(NetworkScene scene)
     {
         this.scene = scene;
+        turnedAway = new LogDigest(scene.log, scene.timers, "turned away a connection", summaryInterval);
         replicator = new Replicator(scene);
         handlers = new MessageHandlers(scene.log);
         handlers.On(MessageId.Ready, (from, _) => from.isReady = true);
         handlers.On(MessageId.Command, OnCommand);
         handlers.On(MessageId.Ping, OnPing, beforeLogin: true);
     }
+
+    /// <summary>Seconds between two lines of the log that count the connections turned away.</summary>
+    public const double summaryInterval = 10;
+
+    /// <summary>
+    /// A connection is being turned away, and the text says why. It is closed right after, so a handler can only tell
+    /// it so.
+    /// </summary>
+    public event Action<NetworkConnection, string>? TurnedAway;
 
     /// <summary>A connection has ended. Its player stays in the world until <see cref="Release"/>.</summary>
     public event Action<NetworkConnection>? Disconnected;
@@ -31,9 +43,10 @@ public sealed class NetworkServer
     /// <summary>How many bytes may wait for all clients together. The links' own limits add up to too much.</summary>
     public long maxBacklog { get; set; } = 64 << 20;
 
-    public void Start(ITransport transport, int maxConnections)
+    /// <param name="maxPerHost">How many connections one host may hold. The host's own client is not counted.</param>
+    public void Start(ITransport transport, int maxConnections, int maxPerHost = int.MaxValue)
     {
-        this.maxConnections = maxConnections;
+        (this.maxConnections, this.maxPerHost) = (maxConnections, maxPerHost);
         listener = transport.Listen();
     }
 
@@ -42,6 +55,7 @@ public sealed class NetworkServer
     {
         foreach (NetworkConnection connection in open) connection.Close();
         open.Clear();
+        perHost.Clear();
         scene.DestroySpawned();
         listener?.Dispose();
         listener = null;
@@ -63,10 +77,33 @@ public sealed class NetworkServer
         connection.observing.Clear();
     }
 
+    /// <summary>
+    /// Tells the connection why, through <see cref="TurnedAway"/>, and closes it. The log counts such connections in a
+    /// line every <see cref="summaryInterval"/> rather than telling each.
+    /// </summary>
+    public void TurnAway(NetworkConnection connection, string reason)
+    {
+        TurnedAway?.Invoke(connection, reason);
+        connection.Close();
+        turnedAway.Note($"{connection.host}, {reason}");
+    }
+
     internal void Admit(ILink link, bool isLocal = false)
     {
         var connection = new NetworkConnection(scene, link, ++lastConnectionId) { isLocal = isLocal };
-        if (open.Count >= maxConnections && !isLocal) connection.Close("the server is full");
+        if (!isLocal)
+        {
+            int fromHost = perHost.GetValueOrDefault(connection.host);
+            string? refusal = open.Count >= maxConnections ? "the server is full"
+                : fromHost >= maxPerHost ? "too many connections from your address"
+                : null;
+            if (refusal is not null)
+            {
+                TurnAway(connection, refusal);
+                return;
+            }
+            perHost[connection.host] = fromHost + 1;
+        }
         open.Add(connection);
     }
 
@@ -79,6 +116,7 @@ public sealed class NetworkServer
             connection.Receive(handlers, NetworkConnection.messagesPerTick);
             if (!connection.closed) continue;
             open.RemoveAt(i--);
+            if (!connection.isLocal && --perHost[connection.host] == 0) perHost.Remove(connection.host);
             if (connection.fault is { } fault) scene.log.LogWarning("closed {Connection}: {Fault}", connection, fault);
             Disconnected?.Invoke(connection);
         }

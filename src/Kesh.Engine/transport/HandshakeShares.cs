@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 
 namespace Kesh.Engine;
 
@@ -12,7 +11,7 @@ sealed class HandshakeShares
 
     public bool TryTake(IPAddress remote)
     {
-        IPAddress host = HostOf(remote);
+        IPAddress host = HostAddress.Of(remote);
         lock (taken)
         {
             int count = taken.GetValueOrDefault(host);
@@ -23,13 +22,8 @@ sealed class HandshakeShares
 
     public void GiveBack(IPAddress remote)
     {
-        IPAddress host = HostOf(remote);
+        IPAddress host = HostAddress.Of(remote);
         lock (taken)
             if (--taken[host] == 0) taken.Remove(host);
     }
-
-    // A host on IPv6 chooses the second half of its address freely.
-    static IPAddress HostOf(IPAddress remote) => remote.AddressFamily == AddressFamily.InterNetworkV6
-        ? new IPAddress([.. remote.GetAddressBytes()[..8], .. new byte[8]])
-        : remote;
 }

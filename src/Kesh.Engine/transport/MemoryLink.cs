@@ -3,15 +3,18 @@ namespace Kesh.Engine;
 /// <summary>One end of a link within this process. Both ends belong to the same thread.</summary>
 public sealed class MemoryLink : FramedLink
 {
+    const string loopback = "127.0.0.1";
+
     readonly MemoryTransport transport;
     readonly ByteQueue incoming = new();
     readonly Queue<(double due, int length)> parcels = new();
     MemoryLink peer = null!;
     double lastDue, endsAt = double.PositiveInfinity;
 
-    MemoryLink(MemoryTransport transport, LinkLimits limits) : base(limits) => this.transport = transport;
+    MemoryLink(MemoryTransport transport, LinkLimits limits, string address) : base(limits) =>
+        (this.transport, this.address) = (transport, address);
 
-    public override string address => "127.0.0.1";
+    public override string address { get; }
 
     internal override bool HasEnded => endsAt <= transport.time;
 
@@ -26,9 +29,10 @@ public sealed class MemoryLink : FramedLink
         Flush();
     }
 
-    internal static (MemoryLink client, MemoryLink server) Pair(MemoryTransport transport)
+    /// <param name="from">The client's address, as the server sees it.</param>
+    internal static (MemoryLink client, MemoryLink server) Pair(MemoryTransport transport, string from = loopback)
     {
-        MemoryLink client = new(transport, LinkLimits.client), server = new(transport, LinkLimits.server);
+        MemoryLink client = new(transport, LinkLimits.client, loopback), server = new(transport, LinkLimits.server, from);
         (client.peer, server.peer) = (server, client);
         return (client, server);
     }

@@ -17,9 +17,12 @@ public sealed class MemoryTransport(Func<double>? now = null) : ITransport
     public IListener Listen() =>
         listener is null ? listener = new Listener(this) : throw new IOException("A server is listening already.");
 
-    public ILink Connect(ServerAddress server)
+    public ILink Connect(ServerAddress server) => Connect(server, from: "127.0.0.1");
+
+    /// <param name="from">The address that the server sees the client at.</param>
+    public ILink Connect(ServerAddress server, string from)
     {
-        var ends = MemoryLink.Pair(this);
+        var ends = MemoryLink.Pair(this, from);
         if (listener is null)
             ends.client.Break($"Could not reach {server.host}:{server.port}: no server is listening.");
         else

@@ -8,7 +8,8 @@ namespace Kesh.Engine;
 
 /// <param name="listenAddress">An IP address; empty, "0.0.0.0" or "::" for all interfaces.</param>
 /// <param name="port">The port to listen on; 0 for any that is free.</param>
-public sealed record TlsSettings(string dataFolder, string listenAddress, int port);
+/// <param name="connectFrom">The IP address that a client's connections come from; empty for the system's choice.</param>
+public sealed record TlsSettings(string dataFolder, string listenAddress, int port, string connectFrom = "");
 
 /// <summary>TLS over TCP. Servers sign their own certificates, and clients know them by their fingerprints.</summary>
 public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
@@ -80,7 +81,7 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
         try
         {
             using var patience = new CancellationTokenSource(connectTime);
-            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            using Socket socket = settings.connectFrom is "" ? new(SocketType.Stream, ProtocolType.Tcp) : BoundClient();
             await socket.ConnectAsync(server.host, server.port, patience.Token);
             var (stream, remote) = Wrap(socket);
             await stream.AuthenticateAsClientAsync(AnyCertificate(), patience.Token);
@@ -94,6 +95,14 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
         {
             link.End($"Could not reach {server.host}:{server.port}: {Explain(error)}");
         }
+    }
+
+    Socket BoundClient()
+    {
+        var from = IPAddress.Parse(settings.connectFrom);
+        var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        return socket;
     }
 
     static SslClientAuthenticationOptions AnyCertificate() => new()

@@ -16,6 +16,19 @@ public sealed record Settings : IValidated
 
     [Range(0, 65535)] public int port { get; init; } = 27450;
     [Range(1, 100_000)] public int maxConnections { get; init; } = 2500;
+
+    /// <summary>How many connections one address may hold, logged in or not. The host's own client is not counted.</summary>
+    [Range(1, 100_000)] public int connectionsPerAddress { get; init; } = 16;
+
+    /// <summary>How many accounts the logins from one address may make in an hour.</summary>
+    [Range(0, 1_000_000)] public int newAccountsPerHour { get; init; } = 10;
+
+    /// <summary>
+    /// How many failed logins from one address are answered in a minute. Half as many more go at once after a quiet
+    /// spell; the others wait their turn.
+    /// </summary>
+    [Range(1, 100_000)] public int failedLoginsPerMinute { get; init; } = 20;
+
     public NetworkManagerKesh.ServerInfo[] serverList { get; init; } = [new() { name = "Local", ip = "localhost" }];
     public WebLinks links { get; init; } = new();
 

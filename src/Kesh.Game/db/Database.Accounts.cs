@@ -12,7 +12,7 @@ public sealed partial class Database
     {
         if (string.IsNullOrWhiteSpace(account) || string.IsNullOrWhiteSpace(passwordHash)) return false;
         DateTime now = world.clock.utcNow;
-        if (Query<accounts>("SELECT name FROM accounts WHERE name=?", account) is [])
+        if (!AccountExists(account))
         {
             Execute("INSERT INTO accounts (name, password, created, lastlogin, banned, IP) VALUES (?,?,?,?,0,?)",
                 account, passwordHash, now, now, ip);
@@ -21,6 +21,9 @@ public sealed partial class Database
         return Execute($"UPDATE accounts SET lastlogin=?, IP=? WHERE name=? AND password=? AND {notBanned}",
             now, ip, account, passwordHash) > 0;
     }
+
+    public bool AccountExists(string account) =>
+        Query<accounts>("SELECT name FROM accounts WHERE name=?", account) is not [];
 
     /// <summary>Changes nothing when the old password is wrong or the account is banned.</summary>
     public void ChangePass(string password, string account, string oldPassword)

@@ -3,6 +3,8 @@ namespace Kesh.Game;
 /// <summary>Both sides of the login. An account is made by its first login.</summary>
 public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh manager)
 {
+    readonly LoginGate gate = new(world);
+
     public static readonly string version = typeof(World).Assembly.GetName().Version!.ToString(3);
 
     public string loginAccount { get; set; } = "";
@@ -33,33 +35,42 @@ public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh man
 
     internal void OnServerLogin(NetworkConnection client, LoginMsg message)
     {
-        if (client.isAuthenticated)
+        if (client.isAuthenticated) client.Close("it tried to log in a second time");
+        else if (message.version != version) manager.ServerSendError(client, "outdated version", disconnect: true);
+        else if (!IsAllowedAccountName(message.account))
+            manager.ServerSendError(client, "account name not allowed", disconnect: true);
+        else gate.Answer(client, message, (waited, login) => manager.Guarded(waited, login, CheckAccount));
+    }
+
+    // Only this step reads the file, and only it tells a guess from the password, so only it waits at the gate.
+    void CheckAccount(NetworkConnection client, LoginMsg message)
+    {
+        bool isNew = !world.database.AccountExists(message.account);
+        if (isNew && !gate.MayMakeAccount(client))
         {
-            client.Close("it tried to log in a second time");
+            world.server.TurnAway(client, "too many new accounts from your address; please try again later");
         }
-        else if (Refusal(client, message) is { } refusal)
+        else if (!world.database.TryLogin(message.account, message.password, client.address))
         {
-            manager.ServerSendError(client, refusal, disconnect: true);
+            gate.Fail(client, message.account);
+            manager.ServerSendError(client, "invalid account", disconnect: true);
+            client.Close();
         }
         else if (AccountLoggedIn(message.account))
         {
+            gate.Succeed(client, message.account);
             manager.ServerSendError(client, "already logged in ", disconnect: true);
             client.Close();
         }
         else
         {
+            if (isNew) gate.NoteAccountMade(client);
+            gate.Succeed(client, message.account);
             manager.lobby[client] = message.account;
             world.log.LogInformation("login successful: {Account}", message.account);
             client.Send(new LoginSuccessMsg());
             client.isAuthenticated = true;
             manager.OnServerConnect(client);
         }
-    }
-
-    string? Refusal(NetworkConnection client, LoginMsg message)
-    {
-        if (message.version != version) return "outdated version";
-        if (!IsAllowedAccountName(message.account)) return "account name not allowed";
-        return world.database.TryLogin(message.account, message.password, client.address) ? null : "invalid account";
     }
 }

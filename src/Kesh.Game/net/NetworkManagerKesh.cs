@@ -25,6 +25,7 @@ public sealed partial class NetworkManagerKesh
         OnServer<CharacterSelectMsg>(OnServerCharacterSelect);
         OnServer<CharacterDeleteMsg>(OnServerCharacterDelete);
         world.server.Disconnected += OnServerDisconnect;
+        world.server.TurnedAway += (client, reason) => ServerSendError(client, reason, disconnect: true);
 
         world.client.handlers.On<LoginSuccessMsg>(authenticator.OnClientLoginSuccess, beforeLogin: true);
         world.client.handlers.On<ErrorMsg>(OnClientError, beforeLogin: true);
@@ -75,7 +76,7 @@ public sealed partial class NetworkManagerKesh
     public void StartServer()
     {
         world.database.Connect();
-        world.server.Start(transport, world.settings.maxConnections);
+        world.server.Start(transport, world.settings.maxConnections, world.settings.connectionsPerAddress);
         foreach (MapFeature feature in world.content.features)
             if (feature.PlaceIn(world) is { } placed) scenery.Add(placed.sceneObject);
         world.leaderboard.Refresh();
@@ -151,16 +152,23 @@ public sealed partial class NetworkManagerKesh
         world.server.handlers.On<T>((client, message) =>
         {
             client.Throttle(ticks: 1);
-            try
-            {
-                handler(client, message);
-            }
-            catch (SQLiteException error)
-            {
-                log.LogError("{Message} from {Connection} failed: {Reason}", typeof(T).Name, client, error.Message);
-                ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
-            }
+            Guarded(client, message, handler);
         }, beforeLogin);
+
+    /// <summary>Handles a message that goes to the disk, now or after a wait. A locked file is the client's to hear of.</summary>
+    internal void Guarded<T>(NetworkConnection client, T message, Action<NetworkConnection, T> handler)
+        where T : IMessage<T>
+    {
+        try
+        {
+            handler(client, message);
+        }
+        catch (SQLiteException error)
+        {
+            log.LogError("{Message} from {Connection} failed: {Reason}", typeof(T).Name, client, error.Message);
+            ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
+        }
+    }
 
     void OnClientError(NetworkConnection server, ErrorMsg message)
     {

@@ -7,6 +7,14 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
 {
     public const int maxLength = 70;
 
+    /// <summary>Lines that a player may send a second, over all channels together, and how many at once after a rest.</summary>
+    public const int linesPerSecond = 2, burstOfLines = 5;
+
+    /// <summary>The shortest time between two notices that lines were dropped.</summary>
+    public const double noticeInterval = 10;
+
+    public const string tooFast = "You are sending lines too fast: some were not sent.";
+
     public static readonly ChannelInfo whisper = new("/w", "(TO)", "(FROM)", ChatStyle.Whisper);
     public static readonly ChannelInfo local = new("", "", "", ChatStyle.Local);
     public static readonly ChannelInfo party = new("/p", "(Party)", "(Party)", ChatStyle.Party);
@@ -14,6 +22,9 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     public static readonly ChannelInfo info = new("", "(Info)", "(Info)", ChatStyle.Info);
     public static readonly ChannelInfo global = new("/World", "(World)", "(World)", ChatStyle.Global);
     public static readonly ChannelInfo summon = new("/Summon", "(Summon)", "", ChatStyle.Info);
+
+    readonly Allowance lines = new(linesPerSecond, burstOfLines);
+    double nextNoticeTime = double.NegativeInfinity;
 
     public Player player { get; private set; } = null!;
 
@@ -38,7 +49,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     [Command]
     void CmdMsgLocal(string message)
     {
-        if (Fit(message) is not { } line) return;
+        if (Fit(message) is not { } line || !MaySay()) return;
         Send.RpcMsgLocal(name, line);
         player.Send.RpcShowChatBubble(line);
     }
@@ -46,7 +57,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     [Command]
     void CmdMsgParty(string message)
     {
-        if (Fit(message) is not { } line || !player.InParty()) return;
+        if (Fit(message) is not { } line || !player.InParty() || !MaySay()) return;
         foreach (string member in player.party.members ?? [])
             world.FindPlayerByName(member)?.chat.Send.TargetMsgParty(name, line);
     }
@@ -54,7 +65,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     [Command]
     void CmdMsgGuild(string message)
     {
-        if (Fit(message) is not { } line || !player.InGuild()) return;
+        if (Fit(message) is not { } line || !player.InGuild() || !MaySay()) return;
         foreach (GuildMember member in player.guild.members ?? [])
             world.FindPlayerByName(member.name)?.chat.Send.TargetMsgGuild(name, line);
     }
@@ -62,7 +73,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     [Command]
     void CmdMsgWhisper(string playerName, string message)
     {
-        if (Fit(message) is not { } line || world.FindPlayerByName(playerName) is not { } receiver) return;
+        if (Fit(message) is not { } line || world.FindPlayerByName(playerName) is not { } receiver || !MaySay()) return;
         receiver.chat.Send.TargetMsgWhisperFrom(name, line);
         Send.TargetMsgWhisperTo(playerName, line);
     }
@@ -70,7 +81,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     [Command]
     void CmdMsgGlobal(string message)
     {
-        if (Fit(message) is not { } line || !player.IsStaff) return;
+        if (Fit(message) is not { } line || !player.IsStaff || !MaySay()) return;
         foreach (Player reader in world.onlinePlayers.Values) reader.chat.Send.TargetMsgGlobal(line);
     }
 
@@ -95,6 +106,19 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     /// <summary>How any rule tells one player something.</summary>
     [TargetRpc]
     void TargetMsgInfo(string message) => AddMsgInfo(message);
+
+    // A line that would reach nobody costs nobody anything, so only those that go out are counted. The sender hears of
+    // the dropped ones now and then, not once for each.
+    bool MaySay()
+    {
+        if (lines.TryTake(now)) return true;
+        if (now >= nextNoticeTime)
+        {
+            nextNoticeTime = now + noticeInterval;
+            Send.TargetMsgInfo(tooFast);
+        }
+        return false;
+    }
 
     void Show(ChannelInfo channel, string sender, string identifier, string message) => world.screen.AddChatMessage(
         new ChatMessage(sender, identifier, message, sender == "" ? "" : WhisperPrefix(sender), channel.textPrefab));

@@ -9,6 +9,7 @@ sealed partial class TestRealm : IDisposable
 {
     public const double tick = 1.0 / 30;
     public const string password = "secret";
+    const string loopback = "127.0.0.1";
 
     readonly List<TestClient> clients = [];
     readonly MemoryTransport transport;
@@ -58,16 +59,22 @@ sealed partial class TestRealm : IDisposable
     }
 
     /// <summary>A copy of the game that has not connected yet.</summary>
-    public TestClient NewClient()
+    /// <param name="from">
+    /// The address that the server sees it at. By default one of its own, so that the limits on one address meet only
+    /// the tests that ask for them.
+    /// </param>
+    public TestClient NewClient(string? from = null)
     {
-        clients.Add(new TestClient(this, NewWorld()));
+        from ??= $"10.1.{clients.Count / 256}.{clients.Count % 256}";
+        clients.Add(new TestClient(this, NewWorld(new FromAddress(transport, from))));
         return clients[^1];
     }
 
     /// <summary>A new client that has tried to log in and has had its answer.</summary>
-    public TestClient LogIn(string account, string password = password, TestClient? client = null)
+    public TestClient LogIn(string account, string password = password, TestClient? client = null,
+        string? from = null)
     {
-        client ??= NewClient();
+        client ??= NewClient(from);
         (client.manager.authenticator.loginAccount, client.manager.authenticator.loginPassword) = (account, password);
         client.manager.StartClient(address);
         RunUntil(() => client.manager.state == NetworkState.Lobby || !client.world.client.active);
@@ -75,7 +82,8 @@ sealed partial class TestRealm : IDisposable
     }
 
     /// <summary>A connection with no game behind it, for saying things that no client would.</summary>
-    public MemoryLink ConnectRaw() => (MemoryLink)transport.Connect(new ServerAddress(address.ip, settings.port));
+    public MemoryLink ConnectRaw(string from = loopback) =>
+        (MemoryLink)transport.Connect(new ServerAddress(address.ip, settings.port), from);
 
     public T Spawn<T>(string prefab, Vector2 at) where T : NetworkBehaviourNonAlloc
     {
@@ -153,11 +161,19 @@ sealed partial class TestRealm : IDisposable
         server.Tick(seconds);
     }
 
-    World NewWorld()
+    World NewWorld(ITransport? from = null)
     {
-        var world = new World(content, settings, dataFolder, transport, log);
+        var world = new World(content, settings, dataFolder, from ?? transport, log);
         (world.screen, world.random) = (new TestScreen(), new Random(1));
         world.clock.utcNow = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc).AddSeconds(time);
         return world;
+    }
+
+    /// <summary>Connects to the realm's server from an address of its own.</summary>
+    sealed class FromAddress(MemoryTransport transport, string from) : ITransport
+    {
+        public IListener Listen() => transport.Listen();
+
+        public ILink Connect(ServerAddress server) => transport.Connect(server, from);
     }
 }

@@ -55,6 +55,33 @@ public class ChatTests
         Assert.Equal([longest], ann.screen.chatTexts);
     }
 
+    // Bob stands next to Ann. Whispers and local lines draw on the same allowance.
+    [Theory]
+    [InlineData(300, 0, false, 5)]
+    [InlineData(3, 1.5, false, 3)]
+    [InlineData(20, 0.5, false, 20)]
+    [InlineData(8, 0, true, 5)]
+    public void A_flood_of_lines_is_cut_short_and_ordinary_talk_is_not(
+        int lines, double apart, bool whisperEvery2nd, int bobReads)
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann"), realm.Join("Bob"));
+        realm.Run(2);
+        foreach (TestClient client in (TestClient[])[ann, bob]) client.screen.chat.Clear();
+
+        for (int i = 0; i < lines; i++)
+        {
+            if (whisperEvery2nd && i % 2 == 1) ann.Player.chat.Send.CmdMsgWhisper("Bob", $"line {i}");
+            else ann.Player.chat.Send.CmdMsgLocal($"line {i}");
+            realm.Run(apart);
+        }
+        realm.Run(2);
+
+        Assert.Equal(bobReads, bob.screen.chat.Count(line => line.sender == "Ann"));
+        Assert.Equal(bobReads < lines ? [PlayerChat.tooFast] : [],
+            ann.screen.chat.Where(line => line.sender == "").Select(line => line.message));
+    }
+
     [Fact]
     public void Speech_and_a_speaking_zone_show_bubbles_to_those_nearby()
     {

@@ -12,10 +12,11 @@ class Bot : BlankScreen, IDisposable
     bool askedForCharacter;
 
     /// <param name="thin">Keeps a copy of its own character only, and of the rest just its <see cref="sight"/>.</param>
-    public Bot(Run run, Site site, string name, bool thin = false)
+    /// <param name="from">A loopback address of its own, such as 127.0.0.2; empty for the usual one.</param>
+    public Bot(Run run, Site site, string name, bool thin = false, string from = "")
     {
         this.name = name;
-        ITransport transport = new TlsTransport(new TlsSettings(site.dataFolder, "", 0), run);
+        ITransport transport = new TlsTransport(new TlsSettings(site.dataFolder, "", 0, from), run);
         if (thin) transport = sight = new Sight(transport, () => world!);
         world = new World(site.content, site.settings, site.dataFolder, transport, run) { screen = this };
     }

@@ -14,6 +14,9 @@ sealed class Mischief
 
     public int messages { get; private set; }
 
+    /// <summary>How often a rogue was told that its chat lines came too fast.</summary>
+    public int toldTooFast;
+
     public Dictionary<string, int> bySituation { get; } = situations.ToDictionary(situation => situation, _ => 0);
 
     /// <summary>How many pairs of a command and a state are left.</summary>

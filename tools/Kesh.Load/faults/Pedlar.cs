@@ -14,7 +14,7 @@ abstract class Pedlar : Bot
     readonly NetworkWriter ping = new();
     double away, serverTime;
 
-    protected Pedlar(Run run, Site site, int index) : base(run, site, Veterans.NameOf(index))
+    protected Pedlar(Run run, Site site, int index) : base(run, site, Veterans.NameOf(index), from: AddressOf(index))
     {
         (this.run, this.index) = (run, index);
         world.client.handlers.On<Pong>((_, pong) => Note(pong), beforeLogin: true);
@@ -32,6 +32,9 @@ abstract class Pedlar : Bot
 
         public void Write(NetworkWriter writer) => throw new NotSupportedException();
     }
+
+    /// <summary>Two to an address, as in a household, so that the limits on one address hold as shipped.</summary>
+    static string AddressOf(int index) => $"127.0.{(2 + index / 2) / 256}.{(2 + index / 2) % 256}";
 
     protected bool AwaitsReceipt { get; private set; }
 

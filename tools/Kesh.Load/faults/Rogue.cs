@@ -38,6 +38,11 @@ sealed class Rogue : Trader
 
     string situation => player is not { } me ? Mischief.lobby : me.IsAtNpc(_ => true) ? Mischief.atNpc : me.state;
 
+    public override void AddChatMessage(ChatMessage message)
+    {
+        if (message.message == PlayerChat.tooFast) Interlocked.Increment(ref mischief.toldTooFast);
+    }
+
     protected override void Enter(NetworkManagerKesh manager)
     {
         if (AwaitsReceipt) return;

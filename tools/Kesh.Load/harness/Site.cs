@@ -6,6 +6,11 @@ sealed class Site : IDisposable
     readonly Run run;
     readonly string root = Directory.CreateTempSubdirectory("kesh-load-").FullName;
 
+    /// <summary>
+    /// Raises the limits on one address for bots that all come from one, where a real server would see many.
+    /// </summary>
+    public static readonly string[] oneAddressForAll = ["connectionsPerAddress: 100000", "newAccountsPerHour: 1000000"];
+
     /// <param name="settings">Lines for the server's settings.yaml. It listens on a free port of loopback.</param>
     public Site(Run run, params string[] settings)
     {

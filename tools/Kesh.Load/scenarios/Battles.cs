@@ -33,7 +33,8 @@ static class Battles
     static Figures Fight(Run run, int count, Wilderness wilderness, double secondsBetweenLines, bool allInView)
     {
         // As shipped, unless the run is too short to be sure of a save.
-        using var site = new Site(run, $"saveInterval: {Math.Min(new Settings().saveInterval, run["seconds"] * 0.9)}");
+        using var site = new Site(run,
+            [$"saveInterval: {Math.Min(new Settings().saveInterval, run["seconds"] * 0.9)}", .. Site.oneAddressForAll]);
         wilderness.ReplaceMapOf(site);
         TiledMap map = site.content.map;
         run.Say($"a map of {map.width} x {map.height} with {map.blocked.Count} obstacles and " +

@@ -13,7 +13,7 @@ static class Frames
 
     public static object Play(Run run)
     {
-        using var site = new Site(run);
+        using var site = new Site(run, Site.oneAddressForAll);
         Vector2 meadow = site.content.features.First(feature => feature.name == "Field Rat").position;
         (Bounds area, int count, int seconds) = (Bounds.Around(meadow, throngSize), run["bots"], run["seconds"]);
         string[] names =

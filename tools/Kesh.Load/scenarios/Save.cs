@@ -9,7 +9,7 @@ static class Save
 
     public static object Play(Run run)
     {
-        using var site = new Site(run, $"saveInterval: {saveInterval}");
+        using var site = new Site(run, [$"saveInterval: {saveInterval}", .. Site.oneAddressForAll]);
         new Wilderness((int)Math.Sqrt(run["bots"] * tilesPerBot), monsters: 0).ReplaceMapOf(site);
         string[] names = Veterans.Store(site,
             Wilderness.OpenSpots(site.content.navMesh, site.content.map.bounds).Take(run["bots"]));
