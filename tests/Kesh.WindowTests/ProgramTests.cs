@@ -25,7 +25,7 @@ public sealed class ProgramTests : IDisposable
 
         ann.WalkTo(goal);
         RunUntil(() => bob.world.FindPlayerByName("Ann")?.position == goal);
-        Process.Start("kill", ["-TERM", $"{server!.Id}"]).WaitForExit();
+        server!.Terminate();
 
         Assert.Contains("saved 2 player(s)", Outcome(exitCode: 0));
         using var file = new SQLite.SQLiteConnection(Path.Combine(dataFolder, Database.databaseFile));

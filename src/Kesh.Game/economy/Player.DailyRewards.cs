@@ -13,7 +13,7 @@ public sealed partial class Player
     [Command]
     void CmdDayReceiced()
     {
-        if (HasClaimedToday || nextReward is not { } reward) return;
+        if (!IsAlive || HasClaimedToday || nextReward is not { } reward) return;
         if (!InventoryCanAddAll(reward.stacks) || !gold.HasRoomFor(reward.GoldFor(this))) return;
         gold += reward.GoldFor(this);
         foreach (ItemSlot stack in reward.stacks) AddSlotToInventory(stack);

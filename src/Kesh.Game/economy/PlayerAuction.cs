@@ -25,7 +25,8 @@ public sealed partial class PlayerAuction : NetworkBehaviourNonAlloc
     /// <summary>The version of <see cref="favorites"/> that the file holds.</summary>
     internal int? savedFavoritesVersion { get; set; }
 
-    bool IsAtAuctioneer => player.IsAtNpc(npc => npc.auction);
+    // A lot changes hands in the file and the purse, never in the world, so walking beside the auctioneer will do.
+    bool IsAtAuctioneer => player.IsBesideNpc(npc => npc.auction);
 
     AuctionSettings settings => world.settings.auction;
 

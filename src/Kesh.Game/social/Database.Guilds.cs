@@ -2,7 +2,7 @@ namespace Kesh.Game;
 
 public sealed partial class Database
 {
-    /// <summary>The guilds that the current transaction has written.</summary>
+    /// <summary>The guilds that the current transaction has written or removed.</summary>
     readonly HashSet<string> guildsWritten = [];
 
     public bool GuildExists(string name) => GuildRow(name) is not null;
@@ -36,11 +36,14 @@ public sealed partial class Database
         guildsWritten.Add(guild.name!);
     }, useTransaction);
 
-    public void RemoveGuild(string name) => InTransaction(() =>
+    /// <param name="useTransaction">False inside a transaction of the caller's.</param>
+    public void RemoveGuild(string name, bool useTransaction = true) => InTransaction(() =>
     {
         Execute("DELETE FROM guild_info WHERE name=?", name);
         RemoveMembersOf(name);
-    });
+        // So that the save of its last member, in the same transaction, does not write it back.
+        guildsWritten.Add(name);
+    }, useTransaction);
 
     // Once per transaction. That spares the repeating save a write for each member, and it keeps the payer's save from
     // putting the registry's old treasury over the one that a payment has just written.

@@ -26,6 +26,9 @@ public readonly partial record struct Guild(
 
     public bool IsAtWar => !string.IsNullOrEmpty(warName);
 
+    /// <summary>What the treasury pays out when the guild is dissolved. A debt of war dies with the guild.</summary>
+    public long Savings => Math.Max(Gold, 0);
+
     public double WarTimeRemaining(double now) => Math.Max(dataWar + GuildSystem.WarSeconds - now, 0);
 
     public int GetMemberIndex(string memberName)

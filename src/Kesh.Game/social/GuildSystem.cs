@@ -51,13 +51,24 @@ public sealed partial class GuildSystem(World world)
         return created;
     }
 
+    /// <summary>Dissolves the guild and pays its treasury to the master, whose purse must hold it.</summary>
     public void TerminateGuild(string? guildName, string requester)
     {
         if (!TryFind(guildName, out Guild guild) || !guild.CanTerminate(requester)) return;
-        Throttle(requester);
-        if (!TryWrite(guild, () => database.RemoveGuild(guildName))) return;
+        if (world.FindPlayerByName(requester) is not { } master || !master.gold.HasRoomFor(guild.Savings)) return;
+
+        // The treasury and the guild go to disk together, or a crash between them would lose the gold or double it.
+        bool removed = database.TryExchange(() =>
+        {
+            master.gold += guild.Savings;
+            database.RemoveGuild(guildName, useTransaction: false);
+            return true;
+        }, master);
+        if (!removed) return;
         guilds.Remove(guildName);
         BroadcastTo(requester, Guild.Empty);
+        if (guild.Savings > 0) log.LogInformation("{Requester} took {Gold} gold from the dissolved guild: {Guild}",
+            requester, guild.Savings, guildName);
     }
 
     public bool SetGuildNotice(string? guildName, string requester, string? notice)

@@ -7,6 +7,8 @@ public sealed partial class Player
 
     public bool IsGuildManagerNear() => npcInReach is { template.offersGuildManagement: true };
 
+    public bool CanTerminateGuild() => guild.CanTerminate(name) && gold.HasRoomFor(guild.Savings);
+
     public bool CanInviteToGuild(Player other) =>
         !other.InGuild() && guild.CanInvite(name, other.name) && IsWithinReach(other);
 

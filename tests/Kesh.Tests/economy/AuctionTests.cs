@@ -32,6 +32,20 @@ public class AuctionTests
         Assert.Equal((270, 0), (room.ann.Player.gold, room.ann.Player.auction.myItems.Count));
     }
 
+    [Fact]
+    public void Walking_beside_the_auctioneer_does_not_keep_anybody_from_a_step()
+    {
+        using var room = new Saleroom(new() { salesTax = 10 }) { onTheWay = true };
+        foreach ((Action step, string after) in Steps(room))
+        {
+            step();
+            Assert.Equal(after, room.Ledger());
+        }
+        room.List();
+        room.Do(room.bob, auction => auction.Send.CmdAuctionSearchItemsByName("Clay"));
+        Assert.Single(room.bob.Player.auction.allItems);
+    }
+
     [Theory]
     [InlineData("BEGIN EXCLUSIVE", "ROLLBACK", "database is locked")]
     [InlineData("CREATE TRIGGER fail BEFORE UPDATE ON characters BEGIN SELECT RAISE(ABORT, 'disk full'); END",

@@ -23,6 +23,16 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal("10 Pebble, 5 Pebble, 1 Twig, 1 Charm", ann.Player.inventory.Layout());
     }
 
+    [Fact]
+    public void The_dead_wait_until_they_are_back_on_their_feet()
+    {
+        ann.OnServer.health = 0;
+        realm.Settle();
+        Assert.Equal((0, 0L), Claim());
+        ann.Do(player => player.Send.CmdRespawn());
+        Assert.Equal((1, 101L), Claim());
+    }
+
     [Theory]
     [InlineData(0, 151)]
     [InlineData(long.MaxValue - 150, long.MaxValue - 150)]

@@ -39,10 +39,18 @@ sealed class Saleroom : IDisposable
         return client;
     }
 
+    /// <summary>Whether each command is sent on a short walk to and fro beside the auctioneer.</summary>
+    public bool onTheWay { get; init; }
+
     /// <summary>Sends a command, and waits until the sender is heard again.</summary>
     public void Do(TestClient client, Action<PlayerAuction> send)
     {
         client.OnServer.nextRiskyActionTime = 0;
+        if (onTheWay)
+        {
+            client.Player.WalkTo(new Vector2(0, client.OnServer.position.Y > 0 ? -0.8f : 0.8f));
+            realm.RunUntil(() => client.OnServer.state == State.moving);
+        }
         send(client.Player.auction);
         realm.Run(0.6);
     }

@@ -74,6 +74,28 @@ public class GuildTests
         Assert.Equal("Owls", ann.Player.guild.name);
     }
 
+    // A debt of war is not the master's to pay, and a purse that cannot hold the treasury keeps the guild.
+    [Theory]
+    [InlineData(100, 10_000, 10_100, 0)]
+    [InlineData(100, -5_000, 100, 0)]
+    [InlineData(long.MaxValue - 9_999, 10_000, long.MaxValue - 9_999, 10_000)]
+    public void Dissolving_pays_the_treasury_to_the_master_and_a_crash_keeps_both_or_neither(
+        long purse, long treasury, long purseAfter, long treasuryAfter)
+    {
+        using var realm = new TestRealm();
+        TestClient ann = AtGuildManager(realm, realm.Join("Ann"));
+        realm.FoundGuild("Owls", ann);
+        GuildSystem guilds = realm.server.guildSystem;
+        guilds.BroadcastChanges(guilds.guilds["Owls"] with { Gold = treasury });
+        ann.OnServer.gold = purse;
+        realm.server.manager.SavePlayers();
+
+        Ask(realm, ann, player => player.Send.CmdTerminateGuild());
+        Assert.Equal((purseAfter, treasuryAfter), (ann.Player.gold, ann.Player.guild.Gold));
+        Restart(realm, crash: true, ann);
+        Assert.Equal((purseAfter, treasuryAfter), (ann.Player.gold, ann.Player.guild.Gold));
+    }
+
     [Theory]
     [InlineData("nothing", true)]
     [InlineData("too far", false)]

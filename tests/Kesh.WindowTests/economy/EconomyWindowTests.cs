@@ -52,6 +52,11 @@ public class EconomyWindowTests
         Claim();
         Assert.Equal(0, me.Player.numberOfReward);
         realm.Lay(me.OnServer.inventory, "-");
+        me.OnServer.health = 0;
+        realm.Settle();
+        Assert.Equal(("Respawn first to claim it.", false), (window.TextOf("info"), window.Find("Claim").Enabled));
+        window.Screenshot("daily-reward-dead");
+        me.Do(player => player.Send.CmdRespawn());
         Claim();
         Assert.Equal((50L, "5 Health Potion, 5 Mana Potion"), (me.Player.gold, me.Player.inventory.Layout()));
         Assert.Equal(("You can't get this yet!", false), (window.TextOf("info"), window.Sees("Claim")));

@@ -52,4 +52,39 @@ public class TradeWindowTests
         Assert.Equal((95L, "10 Health Potion"), (bob.Player.gold, bob.Player.inventory.Layout()));
         Assert.False(window.Sees("UIPlayerTrading"));
     });
+
+    [Fact]
+    public void The_asking_buttons_wait_for_a_cast_to_end_and_trade_for_the_wait_after_a_request() =>
+        TestGame.Play(game =>
+        {
+            (TestWindow window, TestRealm realm, Player ann) = (game.window, game.realm, game.me.OnServer);
+            window.Resize(GameHost.smallestSize);
+            Player bob = realm.Join("Bob", at: ann.position + new Vector2(1, 0)).OnServer;
+            Player cat = realm.Join("Cat", at: ann.position + new Vector2(0, 1)).OnServer;
+            realm.FoundGuild("Owls", game.me);
+            game.me.Target(cat);
+            ann.nextTarget = bob; // picked while a cast at Cat goes on
+            realm.Settle();
+
+            window.Click("UITarget/Actions");
+            Assert.Equal("Bob (Lvl. 1)", window.TextOf("UITarget/name"));
+            Assert.Equal((false, false), (window.Find("Trade").Enabled, window.Find("Guild Invite").Enabled));
+            Assert.Contains("cast", window.TextOf("UITarget/obstacle"));
+            window.Screenshot("target-during-cast");
+            window.AssertNothingClipped();
+            window.Click("Trade");
+            realm.Settle();
+            Assert.Equal(("", ""), (cat.tradeRequestFrom, bob.tradeRequestFrom));
+
+            ann.nextTarget = null;
+            game.me.Target(bob);
+            Assert.Equal((true, true), (window.Find("Trade").Enabled, window.Find("Guild Invite").Enabled));
+            window.Click("Trade");
+            realm.Settle();
+            Assert.Equal(("Ann", false), (bob.tradeRequestFrom, window.Find("Trade").Enabled));
+            Assert.Equal("Wait a little before you ask again.", window.TextOf("UITarget/obstacle"));
+            window.Screenshot("target-after-request");
+            realm.Run(3);
+            Assert.True(window.Find("Trade").Enabled);
+        });
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using static Kesh.Load.Samples;
 
@@ -58,7 +59,14 @@ static class Frames
         {
             display = $":{number}";
             string arguments = $"{display} -screen 0 {GameHost.startSize.X}x{GameHost.startSize.Y}x24 -displayfd 1";
-            xvfb = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+            try
+            {
+                xvfb = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+            }
+            catch (Win32Exception)
+            {
+                throw new OperationCanceledException("the frames are drawn on Xvfb: install Debian's xvfb");
+            }
             if (xvfb.StandardOutput.ReadLine() is null)
                 throw new OperationCanceledException($"Xvfb cannot use {display}");
         }

@@ -62,9 +62,15 @@ public sealed partial class Player(PlayerTemplate template) : Entity(template), 
     public Npc? npcInReach => target is Npc npc && IsWithinReach(npc) ? npc : null;
 
     /// <summary>The condition of every service: the player stands idle at a townsperson who offers it.</summary>
+    public bool IsAtNpc(Func<NpcTemplate, bool> offers) => state == State.idle && IsBesideNpc(offers);
+
+    /// <summary>
+    /// The player is next to a townsperson who offers it and free to handle its belongings, if perhaps on the move:
+    /// a service that only moves goods and gold need not wait for the last steps of a walk.
+    /// </summary>
     /// <remarks>The state turns to dead only a tick after the last blow, and a healer must not undo that.</remarks>
-    public bool IsAtNpc(Func<NpcTemplate, bool> offers) =>
-        IsAlive && state == State.idle && npcInReach is { IsAlive: true } npc && offers(npc.template);
+    public bool IsBesideNpc(Func<NpcTemplate, bool> offers) =>
+        IsAlive && IsFreeToAct && npcInReach is { IsAlive: true } npc && offers(npc.template);
 
     /// <summary>Puts the character somewhere else at once, on the server and for its owner.</summary>
     public void Warp(Vector2 to)

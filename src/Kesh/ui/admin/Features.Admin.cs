@@ -13,8 +13,7 @@ static partial class Features
         }
 
         void Offer(string caption, Action<Player> ask) =>
-            ui.Get<UITarget>().AddAction(caption, ask, enabled: other => Me()!.target == other,
-                visible: _ => Me()!.IsGameMaster);
+            ui.Get<UITarget>().AddAction(caption, ask, visible: _ => Me()!.IsGameMaster, onTarget: true);
 
         void OfferPunishment(string caption, string verb, Action<Player> order) => Offer(caption, other =>
             ui.confirmation.Show(

@@ -37,8 +37,10 @@ public sealed class DailyRewardsHelper() : PlayerWindow("Daily Reward", new Plac
         Inset(Column(
             Grid(7, () => stacks.Length, i => ItemCell(SlotKind.None, i, () => stacks[i])).Centred(),
             Gold(() => reward!.GoldFor(player)).Centred().Named("gold"))).ShownWhen(() => reward is not null),
-        Label(Information).Coloured(() => player.IsRewardDue ? Theme.good : Theme.muted).TextCentred().Named("info"),
-        Button("Claim", () => AddReward(player)).Primary().Wide(120).Centred().ShownWhen(() => player.IsRewardDue))
+        Label(Information).Coloured(() => player is { IsRewardDue: true, IsAlive: true } ? Theme.good : Theme.muted)
+            .TextCentred().Named("info"),
+        Button("Claim", () => AddReward(player)).Primary().Wide(120).Centred().ShownWhen(() => player.IsRewardDue)
+            .EnabledWhen(() => player.IsAlive))
         .Wide(330).Bind(() => reward, (_, next) => stacks = [.. next?.stacks ?? []]);
 
     protected override void OnShown() => AppearChest(false);
@@ -50,6 +52,7 @@ public sealed class DailyRewardsHelper() : PlayerWindow("Daily Reward", new Plac
 
     string Information() =>
         player.HasClaimedToday ? "You can't get this yet!"
+        : player.IsRewardDue && !player.IsAlive ? "Respawn first to claim it."
         : player.IsRewardDue ? "You can get a reward"
         : "No more rewards, soon new ones will be created";
 }

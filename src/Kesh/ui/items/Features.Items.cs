@@ -23,7 +23,8 @@ static partial class Features
     {
         World world = ui.client.world;
         ui.Get<UITarget>().AddAction("Trade", _ => world.localPlayer!.Send.CmdTradeRequestSend(),
-            enabled: other => world.localPlayer!.CanStartTradeWith(other));
+            enabled: other => world.localPlayer!.canUseThis() && world.localPlayer.CanStartTradeWith(other),
+            onTarget: true);
         ui.Add(new UIPlayerTradeRequest());
         UIPlayerTrading trading = ui.Add(new UIPlayerTrading());
         ui.drops.OnDragAndDrop(SlotKind.InventorySlot, SlotKind.TradingSlot, trading.Offer);

@@ -13,10 +13,10 @@ static partial class Features
         UITarget target = ui.Get<UITarget>();
         target.AddAction("Guild Invite", _ => Me().Send.CmdGuildInviteTarget(),
             enabled: other => Me().canUseThis() && Me().CanInviteToGuild(other),
-            visible: _ => Me().InGuild());
+            visible: _ => Me().InGuild(), onTarget: true);
         target.AddAction("Declare War", _ => Me().Send.CmdGuildInviteWar(),
             enabled: other => Me().canUseThis() && Me().CanOfferWarTo(other) && other.CanOfferWarTo(Me()),
-            visible: other => Me().InGuild() && other.InGuild())
+            visible: other => Me().InGuild() && other.InGuild(), onTarget: true)
             .WithTooltip($"Between two masters at peace, each with over {GuildSystem.WarPrice} gold in the treasury.");
 
         Player Me() => ui.client.world.localPlayer!;

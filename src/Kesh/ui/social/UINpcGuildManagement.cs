@@ -18,9 +18,8 @@ public sealed class UINpcGuildManagement() : NpcWindow("Guild Management", Place
             Row(name.Grow(), Button("Create", Create).Primary()
                 .EnabledWhen(() => !player.InGuild() && GuildSystem.IsValidGuildName(name.text))),
             Divider(),
-            Label("Only a master who is the last member can delete a guild. Its treasury is lost with it.")
-                .Small().Muted().Wrapped(width),
-            Button("Delete Guild", AskToDelete).Danger().EnabledWhen(() => player.guild.CanTerminate(player.name)))
+            Label(Dissolution).Small().Muted().Wrapped(width).Named("dissolution"),
+            Button("Delete Guild", AskToDelete).Danger().EnabledWhen(() => player.CanTerminateGuild()))
             .Wide(width);
 
         void Create()
@@ -29,6 +28,11 @@ public sealed class UINpcGuildManagement() : NpcWindow("Guild Management", Place
             name.text = "";
         }
     }
+
+    string Dissolution() =>
+        player.guild.CanTerminate(player.name) && !player.CanTerminateGuild()
+            ? "Your purse cannot hold the treasury that you would be paid. Put some gold in the bank first."
+            : "Only a master who is the last member can delete a guild. Its treasury is paid to the master.";
 
     void AskToDelete() => ui.confirmation.Show(
         "Do you really want to DELETE this guild <b></b>?", () => world.localPlayer?.Send.CmdTerminateGuild());

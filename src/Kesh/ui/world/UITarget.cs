@@ -12,13 +12,18 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
     Entity? shown => (player.nextTarget ?? player.target) is { } entity && entity != player ? entity : null;
 
     /// <summary>Adds a button to what can be done with a targeted player. Each lambda is given that player.</summary>
+    /// <param name="onTarget">
+    /// The command names nobody, so the server applies it to its own record of the target. During a cast that is
+    /// still the earlier one, and the button waits.
+    /// </param>
     /// <example><c>ui.Get&lt;UITarget&gt;().AddAction("Wave", Wave, enabled: other => other.IsAlive);</c></example>
-    public PushButton AddAction(
-        string caption, Action<Player> act, Func<Player, bool>? enabled = null, Func<Player, bool>? visible = null)
+    public PushButton AddAction(string caption, Action<Player> act,
+        Func<Player, bool>? enabled = null, Func<Player, bool>? visible = null, bool onTarget = false)
     {
-        PushButton button = Button(caption, () => { if (shown is Player other) act(other); })
+        bool MayAct(Player other) => (!onTarget || player.target == other) && enabled?.Invoke(other) != false;
+        PushButton button = Button(caption, () => { if (shown is Player other && MayAct(other)) act(other); })
             .ShownWhen(() => shown is Player other && visible?.Invoke(other) != false)
-            .EnabledWhen(() => shown is Player other && enabled?.Invoke(other) != false);
+            .EnabledWhen(() => shown is Player other && MayAct(other));
         actions.Widgets.Add(button);
         return button;
     }
@@ -67,6 +72,7 @@ public sealed class UITarget() : PlayerPanel(Anchor.Top)
     /// <summary>Why buttons are greyed out that would otherwise work.</summary>
     string Obstacle() =>
         !player.IsWithinReach(shown!) ? "Step closer to trade or invite."
+        : player.target != shown ? "Wait until your cast is over."
         : !player.canUseThis() ? "Wait a little before you ask again."
         : "";
 
