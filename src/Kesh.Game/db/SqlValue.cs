@@ -6,9 +6,9 @@ namespace Kesh.Game;
 readonly struct SqlValue
 {
     readonly Kind kind;
-    readonly long integer;
+    internal readonly long integer;
     readonly double real;
-    readonly string? text;
+    internal readonly string? text;
 
     SqlValue(Kind kind, long integer = 0, double real = 0, string? text = null) =>
         (this.kind, this.integer, this.real, this.text) = (kind, integer, real, text);

@@ -146,20 +146,25 @@ public sealed partial class NetworkManagerKesh
     }
 
     // These messages all go to the disk, so each uses up its sender's share of a tick, and each can find the file
-    // locked.
+    // locked. They write, so they wait while the writer has saves: the sender waits a moment, the world does not.
     void OnServer<T>(Action<NetworkConnection, T> handler, bool beforeLogin = false) where T : IMessage<T> =>
         world.server.handlers.On<T>((client, message) =>
         {
             client.Throttle(ticks: 1);
-            try
+            world.database.WhenWritten(() =>
             {
-                handler(client, message);
-            }
-            catch (SQLiteException error)
-            {
-                log.LogError("{Message} from {Connection} failed: {Reason}", typeof(T).Name, client, error.Message);
-                ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
-            }
+                if (client.closed) return;
+                try
+                {
+                    handler(client, message);
+                }
+                catch (SQLiteException error)
+                {
+                    log.LogError("{Message} from {Connection} failed: {Reason}", typeof(T).Name, client,
+                        error.Message);
+                    ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
+                }
+            });
         }, beforeLogin);
 
     void OnClientError(NetworkConnection server, ErrorMsg message)
