@@ -9,6 +9,9 @@ public sealed partial class Database
     static readonly SlotTable equipmentTable = new(nameof(character_equipment));
     static readonly SlotTable storageTable = new(nameof(character_storage));
 
+    /// <summary>What one character took in the last save of many, or about what a well-filled one takes.</summary>
+    int valuesPerCharacter = 600;
+
     // Written by every save. The order is that of the values in SaveCharacterRow.
     static readonly string[] savedColumns =
     [
@@ -81,6 +84,17 @@ public sealed partial class Database
     });
 
     /// <summary>
+    /// Takes the memory for a save of so many characters beforehand, a little with each newcomer, so that the first
+    /// save does not spend its tick on it.
+    /// </summary>
+    internal void MakeRoomForSaves(int characters)
+    {
+        if (writer is null) return;
+        if (!spareBatches.TryPeek(out DatabaseWriter.Batch? spare)) spareBatches.Push(spare = new());
+        spare.MakeRoomFor(characters * valuesPerCharacter);
+    }
+
+    /// <summary>
     /// Copies the players' rows for the writer, which writes them in one transaction while the game goes on. A player
     /// whose copy fails is left out, so that one character that cannot be saved does not keep the others from it.
     /// </summary>
@@ -119,6 +133,7 @@ public sealed partial class Database
         }
         (Action? committed, onCommit) = (onCommit, before);
         guildsWritten.Clear();
+        if (copied.Count > 1) valuesPerCharacter = Math.Max(batch.values / copied.Count, 1);
         batch.timing = timing;
         batch.done = failure =>
         {

@@ -19,8 +19,8 @@ sealed class DatabaseWriter : IDisposable
     /// </summary>
     public sealed class Batch
     {
-        // 1 MiB, among the large objects: the collector neither copies nor promotes them, so a save that needs more
-        // room than the last costs no pause. Each chunk is kept for the next save.
+        // Half a megabyte, among the large objects: the collector neither copies nor promotes them. Each chunk is kept
+        // for the next save.
         const int chunkLength = 32_768;
 
         // Each statement is its text, the number of its arguments, and the arguments.
@@ -48,6 +48,18 @@ sealed class DatabaseWriter : IDisposable
             (chunk[at], chunk[at + 1]) = (sql, arguments.Length);
             arguments.CopyTo(chunk.AsSpan(at + 2));
             filled[inUse - 1] = at + length;
+        }
+
+        public int values => inUse == 0 ? 0 : (inUse - 1) * chunkLength + filled[inUse - 1];
+
+        /// <summary>Takes the memory for so many values now, so that the save that needs it does not wait for it.</summary>
+        public void MakeRoomFor(int values)
+        {
+            while ((long)chunks.Count * chunkLength < values)
+            {
+                chunks.Add(new SqlValue[chunkLength]);
+                filled.Add(0);
+            }
         }
 
         /// <summary>Forgets the statements from there on.</summary>
