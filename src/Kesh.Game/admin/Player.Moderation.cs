@@ -72,14 +72,14 @@ public sealed partial class Player
             // One who was banned in a fight is still in the world for a while, and its last save would ban it again.
             foreach (Player other in ListAllPlayers())
                 if (other.name.Equals(characterName, StringComparison.OrdinalIgnoreCase)) other.Deletado = false;
-        });
+        }, connectionToClient);
     }
 
     [Command]
     void CmdInterrogatory(string characterName)
     {
         if (IsGameMaster && TryRiskyAction(template.couponWaitSeconds))
-            world.database.WhenWritten(() => world.database.CharacterInterrogatory(characterName));
+            world.database.WhenWritten(() => world.database.CharacterInterrogatory(characterName), connectionToClient);
     }
 
     /// <summary>Has its place in the protocol. A ban does not rely on it.</summary>

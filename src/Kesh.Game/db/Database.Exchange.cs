@@ -24,7 +24,7 @@ public sealed partial class Database
             bool done = players.All(player => world.FindPlayerByName(player.name) == player)
                 && TryExchangeNow(change, players);
             then?.Invoke(done);
-        });
+        }, players.Select(player => player.connectionToClient));
     }
 
     bool TryExchangeNow(Func<bool> change, Player[] players)

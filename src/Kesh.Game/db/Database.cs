@@ -163,10 +163,21 @@ public sealed partial class Database(World world, string dataFolder)
     /// Runs the work now, or as soon as the saves handed to the writer are written, in the order it was asked for.
     /// The world goes on meanwhile; only whoever waits for this work waits.
     /// </summary>
-    internal void WhenWritten(Action work)
+    /// <param name="askedBy">Whose messages are left unread meanwhile, so that they come after the work.</param>
+    internal void WhenWritten(Action work, params IEnumerable<NetworkConnection?> askedBy)
     {
-        if (isWriting || waitingForWriter.Count > 0) waitingForWriter.Enqueue(work);
-        else work();
+        if (!isWriting && waitingForWriter.Count == 0)
+        {
+            work();
+            return;
+        }
+        NetworkConnection[] held = [.. askedBy.OfType<NetworkConnection>()];
+        foreach (NetworkConnection connection in held) connection.Hold();
+        waitingForWriter.Enqueue(() =>
+        {
+            foreach (NetworkConnection connection in held) connection.Resume();
+            work();
+        });
     }
 
     /// <summary>Hands the game what the writer has done, then runs the work that waited for it. On the game thread.</summary>

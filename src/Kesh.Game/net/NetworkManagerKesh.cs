@@ -164,7 +164,7 @@ public sealed partial class NetworkManagerKesh
                         error.Message);
                     ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
                 }
-            });
+            }, client);
         }, beforeLogin);
 
     void OnClientError(NetworkConnection server, ErrorMsg message)

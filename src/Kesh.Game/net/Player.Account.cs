@@ -9,7 +9,7 @@ public sealed partial class Player
     void CmdChangePass(string NewPass, string OldPass)
     {
         if (TryRiskyAction(template.couponWaitSeconds))
-            world.database.WhenWritten(() => world.database.ChangePass(NewPass, account, OldPass));
+            world.database.WhenWritten(() => world.database.ChangePass(NewPass, account, OldPass), connectionToClient);
     }
 
     /// <summary>Asks for another name ("nome"). Characters cannot be renamed, so it costs nothing.</summary>

@@ -17,7 +17,7 @@ public sealed partial class GuildSystem
     /// <summary>Takes the price from the treasury, whatever it holds.</summary>
     /// <returns>Whether the war began at once; see <see cref="AtOnceOrLater"/>.</returns>
     public bool AddToWar(string? guildName, string guildEnemy, double start) =>
-        AtOnceOrLater(() => TryStartWar(guildName, guildEnemy, start));
+        AtOnceOrLater(null, () => TryStartWar(guildName, guildEnemy, start));
 
     bool TryStartWar(string? guildName, string guildEnemy, double start)
     {

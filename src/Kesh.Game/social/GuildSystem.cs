@@ -60,7 +60,7 @@ public sealed partial class GuildSystem(World world)
         });
     }
 
-    public void TerminateGuild(string? guildName, string requester) => AtOnceOrLater(() =>
+    public void TerminateGuild(string? guildName, string requester) => AtOnceOrLater(requester, () =>
     {
         if (!TryFind(guildName, out Guild guild) || !guild.CanTerminate(requester)) return false;
         Throttle(requester);
@@ -156,11 +156,12 @@ public sealed partial class GuildSystem(World world)
     /// hold the guild as it was, and must not be written over what the change writes. It asks its questions when it
     /// runs, of the guild as it is then.
     /// </summary>
+    /// <param name="requester">Waits with it.</param>
     /// <returns>Whether it ran at once and went through.</returns>
-    bool AtOnceOrLater(Func<bool> change)
+    bool AtOnceOrLater(string? requester, Func<bool> change)
     {
         bool done = false;
-        database.WhenWritten(() => done = change());
+        database.WhenWritten(() => done = change(), world.FindPlayerByName(requester)?.connectionToClient);
         return done;
     }
 

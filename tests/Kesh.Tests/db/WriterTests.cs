@@ -4,10 +4,11 @@ namespace Kesh.Tests;
 public class WriterTests
 {
     [Fact]
-    public void A_trade_that_meets_a_save_being_written_waits_for_it_while_the_world_goes_on()
+    public void A_trade_that_meets_a_save_being_written_waits_for_it_with_its_parties_while_the_world_goes_on()
     {
         using var realm = new TestRealm();
         var (ann, bob) = (realm.Join("Ann", gold: 100, at: Vector2.Zero), realm.Join("Bob", gold: 50, at: Vector2.Zero));
+        TestClient cat = realm.Join("Cat", at: Vector2.Zero);
         ann.OpenTrade(bob);
         ann.OfferAndLock(60);
         bob.OfferAndLock(0);
@@ -17,9 +18,10 @@ public class WriterTests
         realm.SavePlayers();
         realm.BeginWriting();
         bob.AcceptTrade();
+        ann.Do(player => player.Send.CmdTradeCancel()); // read only once the trade is done
+        cat.Target(bob.OnServer);
         realm.Run(1);
-        ann.Target(bob.OnServer);
-        Assert.Equal(bob.OnServer, ann.OnServer.target);
+        Assert.Equal(bob.OnServer, cat.OnServer.target);
         Assert.Equal((100L, 50L, State.trading), (ann.Player.gold, bob.Player.gold, ann.OnServer.state));
         Assert.Equal(0, realm.server.Stored<long>("gold"));
 
@@ -28,7 +30,7 @@ public class WriterTests
         realm.Settle();
         Assert.Equal((40L, 110L), (ann.Player.gold, bob.Player.gold));
         Assert.Equal((40, 110), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
-        Assert.Contains("saved 2 player(s)", realm.log.lines);
+        Assert.Contains("saved 3 player(s)", realm.log.lines);
     }
 
     [Fact]
