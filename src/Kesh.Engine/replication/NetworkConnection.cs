@@ -13,6 +13,7 @@ public sealed class NetworkConnection
     readonly NetworkScene scene;
     double silence, age;
     long budget;
+    int holds;
 
     // Where the deltas of this tick are sorted: see DeltaPost.
     internal int postRound = -1, postIndex;
@@ -70,6 +71,14 @@ public sealed class NetworkConnection
     /// </summary>
     public void Throttle(int ticks) => budget -= (long)ticks * messagesPerTick;
 
+    /// <summary>
+    /// Leaves the client's next messages unread until <see cref="Resume"/>, because the work that its last one asked
+    /// for has to wait: what it says next is read after that work is done, as it would have been at once.
+    /// </summary>
+    public void Hold() => holds++;
+
+    public void Resume() => holds = Math.Max(holds - 1, 0);
+
     // Observer sets hash every connection many times a second, and this is quicker than asking the runtime.
     public override int GetHashCode() => id;
 
@@ -84,7 +93,7 @@ public sealed class NetworkConnection
         double waited = Math.Min(scene.clock.deltaTime, 1);
         (silence, age) = (silence + waited, age + waited);
         budget = Math.Min(budget + allowance, allowance);
-        while (budget > 0 && !closed && link.TryReceive(out ReadOnlyMemory<byte> message))
+        while (budget > 0 && holds == 0 && !closed && link.TryReceive(out ReadOnlyMemory<byte> message))
         {
             budget -= 1 + message.Length / 1024;
             silence = 0;

@@ -65,18 +65,21 @@ public sealed partial class Player
     void CmdUnban(string characterName)
     {
         if (!IsGameMaster || !TryRiskyAction(template.couponWaitSeconds)) return;
-        world.database.Undelete(characterName);
+        world.database.WhenWritten(() =>
+        {
+            world.database.Undelete(characterName);
 
-        // One who was banned in a fight is still in the world for a while, and its last save would ban it again.
-        foreach (Player other in ListAllPlayers())
-            if (other.name.Equals(characterName, StringComparison.OrdinalIgnoreCase)) other.Deletado = false;
+            // One who was banned in a fight is still in the world for a while, and its last save would ban it again.
+            foreach (Player other in ListAllPlayers())
+                if (other.name.Equals(characterName, StringComparison.OrdinalIgnoreCase)) other.Deletado = false;
+        }, connectionToClient);
     }
 
     [Command]
     void CmdInterrogatory(string characterName)
     {
         if (IsGameMaster && TryRiskyAction(template.couponWaitSeconds))
-            world.database.CharacterInterrogatory(characterName);
+            world.database.WhenWritten(() => world.database.CharacterInterrogatory(characterName), connectionToClient);
     }
 
     /// <summary>Has its place in the protocol. A ban does not rely on it.</summary>
@@ -90,7 +93,7 @@ public sealed partial class Player
     void Banish()
     {
         Deletado = true;
-        world.database.TryExchange(() => true, this);
+        world.database.TryExchange(() => true, [this]);
 
         // Hanging up on a host would stop the server, so its character plays on until it leaves.
         if (connectionToClient is not { isLocal: false } client) return;

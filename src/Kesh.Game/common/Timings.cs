@@ -9,7 +9,10 @@ public static class Timings
     public static readonly Meter meter = new("Kesh");
 
     public static readonly Histogram<double> tick = Named("kesh.tick", "One tick of a dedicated server");
-    public static readonly Histogram<double> save = Named("kesh.save", "One save of everybody who is online");
+    public static readonly Histogram<double> save = Named("kesh.save", "The writer's transaction of one save");
+
+    public static readonly Histogram<double> saveCopy =
+        Named("kesh.save.copy", "Copying everybody who is online for the writer, on the game thread");
     public static readonly Histogram<double> update = Named("kesh.frame.update", "A frame's input, rules and layout");
     public static readonly Histogram<double> draw = Named("kesh.frame.draw", "Handing a frame to the graphics driver");
 

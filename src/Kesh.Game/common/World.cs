@@ -63,6 +63,13 @@ public sealed class World : NetworkScene, IDisposable
         return OwnersOfBodiesFound();
     }
 
+    /// <summary>What the database's writer has finished is taken first, so that rules see it from the start.</summary>
+    public override void Tick(double seconds)
+    {
+        database.TakeWhatWasWritten();
+        base.Tick(seconds);
+    }
+
     /// <summary>Stops every role, which saves every character, and closes the database.</summary>
     public void Dispose()
     {

@@ -7,13 +7,29 @@ public sealed partial class Database
     /// <summary>
     /// Moves goods between players, or between a player and another table, all or nothing. The change, the rows it
     /// writes and the players' saves are one transaction: a crash between two separate ones would duplicate the goods.
+    /// While the writer has saves, the exchange waits for them, and its parties with it: what the writer holds is
+    /// older than what the exchange would write.
     /// </summary>
-    /// <param name="change">Changes the players' gold, coins and inventories. Returning false calls it all off.</param>
-    /// <returns>False when nothing happened, neither in the file nor to the players.</returns>
-    public bool TryExchange(Func<bool> change, params Player[] players)
+    /// <param name="change">
+    /// Checks and changes the players' gold, coins and inventories, as they are when it runs. Returning false calls it
+    /// all off.
+    /// </param>
+    /// <param name="players">A party that has left the world by then calls it off.</param>
+    /// <param name="then">Told whether it happened: false when nothing did, neither in the file nor to the players.</param>
+    public void TryExchange(Func<bool> change, Player[] players, Action<bool>? then = null)
+    {
+        foreach (Player player in players) player.connectionToClient?.Throttle(ticks: 3);
+        WhenWritten(() =>
+        {
+            bool done = players.All(player => world.FindPlayerByName(player.name) == player)
+                && TryExchangeNow(change, players);
+            then?.Invoke(done);
+        }, players.Select(player => player.connectionToClient));
+    }
+
+    bool TryExchangeNow(Func<bool> change, Player[] players)
     {
         Belongings[] before = [.. players.Select(player => new Belongings(player))];
-        foreach (Player player in players) player.connectionToClient?.Throttle(ticks: 3);
         bool done = false;
         try
         {

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Diagnostics.Metrics;
+
 namespace Kesh.Game;
 
 public sealed partial class Database
@@ -5,6 +8,33 @@ public sealed partial class Database
     static readonly SlotTable inventoryTable = new(nameof(character_inventory));
     static readonly SlotTable equipmentTable = new(nameof(character_equipment));
     static readonly SlotTable storageTable = new(nameof(character_storage));
+
+    /// <summary>What one character took in the last save of many, or about what a well-filled one takes.</summary>
+    int valuesPerCharacter = 600;
+
+    // Written by every save. The order is that of the values in SaveCharacterRow.
+    static readonly string[] savedColumns =
+    [
+        "name", "account", "classname", "x", "y", "element", "nature", "animal", "rank", "village", "level", "health",
+        "mana", "power", "intelligence", "resistance", "dexterity", "kills", "deaths", "inocentKills", "dayLoaded",
+        "killInPK", "numberOfReward", "experience", "skillExperience", "gold", "goldBank", "coins", "online",
+        "lastsaved", "deleted", "inventoryplus", "banList", "day", "Pka",
+    ];
+
+    // Nothing fills these, and every save empties them of whatever an outside program put there.
+    static readonly (string column, string blank)[] blankColumns =
+    [
+        ("vip", "0"), ("pkKills", "0"), ("renegadeKills", "0"), ("heroKills", "0"), ("dexterityBefore", "0"),
+        ("pegouRec", "0"), ("DataLastRec", "NULL"), ("Device", "NULL"),
+    ];
+
+    // An update in place: a replaced row would move to the end, and shuffle the account's list of characters.
+    static readonly string upsertCharacter =
+        $"INSERT INTO characters ({string.Join(", ", savedColumns.Concat(blankColumns.Select(pair => pair.column)))}) " +
+        $"VALUES ({string.Join(",", savedColumns.Select(_ => "?").Concat(blankColumns.Select(pair => pair.blank)))}) " +
+        "ON CONFLICT(name) DO UPDATE SET " +
+        string.Join(", ", savedColumns.Skip(1).Concat(blankColumns.Select(pair => pair.column))
+            .Select(column => $"{column}=excluded.{column}"));
 
     sealed class SlotTable(string table)
     {
@@ -15,16 +45,23 @@ public sealed partial class Database
     }
 
     /// <param name="useTransaction">False inside a transaction of the caller's.</param>
-    public void CharacterSave(Player player, bool online, bool useTransaction = true) => InTransaction(() =>
+    public void CharacterSave(Player player, bool online, bool useTransaction = true)
+    {
+        if (useTransaction) InTransaction(() => SaveCharacter(player, online));
+        else SaveCharacter(player, online);
+    }
+
+    // The code of a save runs for thousands of characters at once, once a minute: it is compiled for speed from the
+    // start, or the first saves would run it unoptimised and take the game thread for that long.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void SaveCharacter(Player player, bool online)
     {
         // Staff rights on an account that the operator has not listed were not given by the operator.
         if (player.banList != 0 && ListedStaffLevel(player.account) is null)
             (player.banList, player.Deletado) = (0, true);
 
         player.SyncCompanionsToItems();
-        // A replaced row would move to the end, and shuffle the account's list of characters.
-        characters row = RowOf(player, online);
-        if (connection.Update(row) == 0) connection.Insert(row);
+        SaveCharacterRow(player, online);
         SaveInventory(player);
         SaveEquipment(player);
         SaveSkills(player);
@@ -33,7 +70,7 @@ public sealed partial class Database
         SaveStorage(player);
         SaveGuildOf(player);
         hooks.CharacterSave_?.Invoke(this, player);
-    }, useTransaction);
+    }
 
     /// <summary>One transaction, so that the disk is waited for once however many there are.</summary>
     public void CharacterSaveMany(IEnumerable<Player> players, bool online) => InTransaction(() =>
@@ -46,44 +83,74 @@ public sealed partial class Database
         }
     });
 
-    characters RowOf(Player player, bool online) => new()
+    /// <summary>
+    /// Takes the memory for a save of so many characters beforehand, a little with each newcomer, so that the first
+    /// save does not spend its tick on it.
+    /// </summary>
+    internal void MakeRoomForSaves(int characters)
     {
-        name = player.name,
-        account = player.account,
-        classname = player.className,
-        x = player.position.X,
-        y = player.position.Y,
-        element = player.element,
-        nature = player.nature,
-        animal = player.animal,
-        rank = player.rank,
-        village = player.village,
-        level = player.level,
-        health = player.health,
-        mana = player.mana,
-        power = player.power,
-        intelligence = player.intelligence,
-        resistance = player.resistance,
-        dexterity = player.dexterity,
-        kills = player.kills,
-        deaths = player.deaths,
-        inocentKills = player.inocentKills,
-        dayLoaded = player.lastDay,
-        killInPK = player.killsDuringPk,
-        numberOfReward = player.numberOfReward,
-        experience = player.experience,
-        skillExperience = player.skillExperience,
-        gold = player.gold,
-        goldBank = player.goldBank,
-        coins = player.coins,
-        online = online,
-        lastsaved = world.clock.utcNow,
-        deleted = player.Deletado,
-        inventoryplus = player.inventoryPlus,
-        banList = player.banList,
-        day = player.template.day,
-        Pka = player.Pka,
-    };
+        if (writer is null) return;
+        if (!spareBatches.TryPeek(out DatabaseWriter.Batch? spare)) spareBatches.Push(spare = new());
+        spare.MakeRoomFor(characters * valuesPerCharacter);
+    }
+
+    /// <summary>
+    /// Copies the players' rows for the writer, which writes them in one transaction while the game goes on. A player
+    /// whose copy fails is left out, so that one character that cannot be saved does not keep the others from it.
+    /// </summary>
+    /// <param name="done">
+    /// On the game thread, once the rows are on disk or have been rolled back: those that were copied, and the
+    /// failure, if any.
+    /// </param>
+    /// <param name="timing">Where the writer records the time that the transaction took.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void WriteLater(IEnumerable<Player> players, bool online, Action<List<Player>, Exception?> done,
+        Histogram<double>? timing = null)
+    {
+        if (writer is null) throw new InvalidOperationException("The database is not open.");
+        DatabaseWriter.Batch batch = spareBatches.TryPop(out DatabaseWriter.Batch? spare) ? spare : new();
+        List<Player> copied = [];
+        (Action? before, onCommit) = (onCommit, null);
+        guildsWritten.Clear();
+        foreach (Player player in players)
+        {
+            (int chunk, int offset) end = batch.end;
+            copying = batch;
+            try
+            {
+                CharacterSave(player, online, useTransaction: false);
+                copied.Add(player);
+            }
+            catch (Exception error)
+            {
+                batch.CutBack(end);
+                world.log.LogError(error, "saving {Name} failed and was rolled back", player.name);
+            }
+            finally
+            {
+                copying = null;
+            }
+        }
+        (Action? committed, onCommit) = (onCommit, before);
+        guildsWritten.Clear();
+        if (copied.Count > 1) valuesPerCharacter = Math.Max(batch.values / copied.Count, 1);
+        batch.timing = timing;
+        batch.done = failure =>
+        {
+            if (failure is null) committed?.Invoke();
+            done(copied, failure);
+        };
+        writer.Write(batch);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void SaveCharacterRow(Player player, bool online) => Execute(upsertCharacter,
+        player.name, player.account, player.className, player.position.X, player.position.Y, player.element,
+        player.nature, player.animal, player.rank, player.village, player.level, player.health, player.mana,
+        player.power, player.intelligence, player.resistance, player.dexterity, player.kills, player.deaths,
+        player.inocentKills, player.lastDay, player.killsDuringPk, player.numberOfReward, player.experience,
+        player.skillExperience, player.gold, player.goldBank, player.coins, online, world.clock.utcNow,
+        player.Deletado, player.inventoryPlus, player.banList, player.template.day, player.Pka);
 
     void SaveInventory(Player player) => SaveSlots(inventoryTable, player.inventory, player.name);
 
@@ -95,6 +162,7 @@ public sealed partial class Database
         if (player.storage.Count > 0) SaveSlots(storageTable, player.storage, player.account);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SaveSlots(SlotTable table, SyncListItemSlot slots, string owner)
     {
         Execute(table.delete, owner);
@@ -107,6 +175,7 @@ public sealed partial class Database
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SaveSkills(Player player)
     {
         Execute("DELETE FROM character_skills WHERE character=?", player.name);
@@ -120,6 +189,7 @@ public sealed partial class Database
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SaveBuffs(Player player)
     {
         Execute("DELETE FROM character_buffs WHERE character=?", player.name);
@@ -130,6 +200,7 @@ public sealed partial class Database
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SaveQuests(Player player)
     {
         Execute("DELETE FROM character_quests WHERE character=?", player.name);

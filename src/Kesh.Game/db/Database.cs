@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 using SQLite;
 
 namespace Kesh.Game;
 
 /// <summary>
-/// The server's one file. Every operation runs at once, on the game thread, and throws when it fails.
+/// The server's one file. Saves of characters are copied on the game thread and written by a writer of their own;
+/// every other operation runs at once, on the game thread, and throws when it fails.
 /// </summary>
 public sealed partial class Database(World world, string dataFolder)
 {
@@ -20,6 +22,15 @@ public sealed partial class Database(World world, string dataFolder)
 
     SQLiteConnection? opened;
     PreparedStatements? prepared;
+    DatabaseWriter? writer;
+
+    /// <summary>While a save is copied for the writer, its statements go here instead of to the file.</summary>
+    DatabaseWriter.Batch? copying;
+
+    readonly Stack<DatabaseWriter.Batch> spareBatches = [];
+
+    /// <summary>Work on the game thread that writes, held back until the writer has caught up.</summary>
+    readonly Queue<Action> waitingForWriter = [];
 
     /// <summary>Runs once the open transaction is on disk, and never if it is rolled back.</summary>
     Action? onCommit;
@@ -31,6 +42,15 @@ public sealed partial class Database(World world, string dataFolder)
     public IReadOnlyList<string> staffLevel1Accounts => world.settings.moderatorAccounts;
 
     internal SQLiteConnection connection => opened ?? throw new InvalidOperationException("The database is not open.");
+
+    /// <summary>False leaves the writing of saves to whoever calls <see cref="DatabaseWriter.WriteNext"/>.</summary>
+    internal bool writesOnItsOwnThread { get; set; } = true;
+
+    /// <summary>Null until the file is open.</summary>
+    internal DatabaseWriter? savesWriter => writer;
+
+    /// <summary>Saves have been handed to the writer whose outcome the game has not yet taken.</summary>
+    internal bool isWriting => writer is { unfinished: > 0 };
 
     DatabaseHooks hooks => world.hooks.database;
 
@@ -46,6 +66,7 @@ public sealed partial class Database(World world, string dataFolder)
             opened = new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout };
             prepared = new PreparedStatements(opened);
             using (Waiting(TimeSpan.FromSeconds(2))) InTransaction(EnsureTables);
+            writer = new DatabaseWriter(path, writesOnItsOwnThread);
         }
         catch (Exception error) when (error is SQLiteException or IOException or UnauthorizedAccessException)
         {
@@ -56,6 +77,9 @@ public sealed partial class Database(World world, string dataFolder)
 
     public void Close()
     {
+        writer?.Dispose();
+        writer = null;
+        waitingForWriter.Clear();
         prepared?.Dispose();
         opened?.Dispose();
         (prepared, opened) = (null, null);
@@ -75,9 +99,17 @@ public sealed partial class Database(World world, string dataFolder)
 
     /// <summary>Runs a statement that returns no rows. It is prepared once and kept.</summary>
     /// <returns>The number of rows changed.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal int Execute(string sql, params ReadOnlySpan<SqlValue> values)
     {
+        if (copying is not null)
+        {
+            copying.Add(sql, values);
+            return 1;
+        }
         if (prepared is null) throw new InvalidOperationException("The database is not open.");
+        // The writer holds the file, and what waits for it would write over rows that are newer than these.
+        if (isWriting) throw SQLiteException.New(SQLite3.Result.Busy, "the saves are being written");
         try
         {
             return prepared.Execute(sql, values);
@@ -125,6 +157,70 @@ public sealed partial class Database(World world, string dataFolder)
             throw;
         }
         onCommit?.Invoke();
+    }
+
+    /// <summary>
+    /// Runs the work now, or as soon as the saves handed to the writer are written, in the order it was asked for.
+    /// The world goes on meanwhile; only whoever waits for this work waits.
+    /// </summary>
+    /// <param name="askedBy">Whose messages are left unread meanwhile, so that they come after the work.</param>
+    internal void WhenWritten(Action work, params IEnumerable<NetworkConnection?> askedBy)
+    {
+        if (!isWriting && waitingForWriter.Count == 0)
+        {
+            work();
+            return;
+        }
+        NetworkConnection[] held = [.. askedBy.OfType<NetworkConnection>()];
+        foreach (NetworkConnection connection in held) connection.Hold();
+        waitingForWriter.Enqueue(() =>
+        {
+            foreach (NetworkConnection connection in held) connection.Resume();
+            work();
+        });
+    }
+
+    /// <summary>Hands the game what the writer has done, then runs the work that waited for it. On the game thread.</summary>
+    internal void TakeWhatWasWritten()
+    {
+        if (writer is null) return;
+        foreach (DatabaseWriter.Batch batch in writer.TakeWritten())
+        {
+            try
+            {
+                batch.done(batch.failure);
+            }
+            catch (Exception error)
+            {
+                world.log.LogError(error, "handling a save that was written failed");
+            }
+            finally
+            {
+                batch.Clear();
+                spareBatches.Push(batch);
+            }
+        }
+        while (!isWriting && waitingForWriter.TryDequeue(out Action? work))
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception error)
+            {
+                world.log.LogError(error, "work that waited for the saves failed");
+            }
+        }
+    }
+
+    /// <summary>Waits until the writer has written all that it was given, and takes the outcome.</summary>
+    internal void FinishWriting()
+    {
+        while (writer is not null && (isWriting || waitingForWriter.Count > 0))
+        {
+            writer.Finish();
+            TakeWhatWasWritten();
+        }
     }
 
     // If every request waited for its own timeout, a few dozen players would stop the game for as long as the lock.

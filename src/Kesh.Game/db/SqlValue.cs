@@ -2,34 +2,39 @@ using SQLitePCL;
 
 namespace Kesh.Game;
 
-/// <summary>A statement's argument, which unlike an object costs no allocation.</summary>
+/// <summary>
+/// A statement's argument, which unlike an object costs no allocation. It is two words, since a save keeps a million of
+/// them: a text is its own reference, and the other kinds are told apart by a marker in its place.
+/// </summary>
 readonly struct SqlValue
 {
-    readonly Kind kind;
-    readonly long integer;
-    readonly double real;
-    readonly string? text;
+    static readonly object realMarker = new(), nullMarker = new();
 
-    SqlValue(Kind kind, long integer = 0, double real = 0, string? text = null) =>
-        (this.kind, this.integer, this.real, this.text) = (kind, integer, real, text);
+    /// <summary>Null for an integer.</summary>
+    readonly object? reference;
 
-    enum Kind { Null, Integer, Real, Text }
+    /// <summary>An integer, or the bits of a real.</summary>
+    internal readonly long integer;
 
-    public static implicit operator SqlValue(long value) => new(Kind.Integer, integer: value);
+    SqlValue(object? reference, long integer) => (this.reference, this.integer) = (reference, integer);
+
+    internal string? text => reference as string;
+
+    public static implicit operator SqlValue(long value) => new(null, value);
 
     public static implicit operator SqlValue(bool value) => value.ToInt();
 
     public static implicit operator SqlValue(DateTime value) => value.Ticks;
 
-    public static implicit operator SqlValue(double value) => new(Kind.Real, real: value);
+    public static implicit operator SqlValue(double value) => new(realMarker, BitConverter.DoubleToInt64Bits(value));
 
-    public static implicit operator SqlValue(string? value) => new(value is null ? Kind.Null : Kind.Text, text: value);
+    public static implicit operator SqlValue(string? value) => new((object?)value ?? nullMarker, 0);
 
-    public int BindTo(sqlite3_stmt statement, int index) => kind switch
+    public int BindTo(sqlite3_stmt statement, int index) => reference switch
     {
-        Kind.Integer => raw.sqlite3_bind_int64(statement, index, integer),
-        Kind.Real => raw.sqlite3_bind_double(statement, index, real),
-        Kind.Text => raw.sqlite3_bind_text(statement, index, text),
+        null => raw.sqlite3_bind_int64(statement, index, integer),
+        string text => raw.sqlite3_bind_text(statement, index, text),
+        _ when reference == realMarker => raw.sqlite3_bind_double(statement, index, BitConverter.Int64BitsToDouble(integer)),
         _ => raw.sqlite3_bind_null(statement, index),
     };
 }

@@ -37,13 +37,16 @@ public sealed partial class Database
         {
             world.log.LogError("reading the coin orders failed and will be tried again: {Reason}", error.Message);
         }
-        if (due.Count == 0 || !TryExchange(CreditAll, [.. due.Select(entry => entry.player).Distinct()])) return;
-
-        foreach ((Player player, character_orders order) in due)
+        if (due.Count == 0) return;
+        TryExchange(CreditAll, [.. due.Select(entry => entry.player).Distinct()], credited =>
         {
-            world.log.LogInformation("Processed order for: {Name};{Coins}", player.name, order.coins);
-            player.chat.Send.TargetMsgInfo($"Processed order for: {order.coins}");
-        }
+            if (!credited) return;
+            foreach ((Player player, character_orders order) in due)
+            {
+                world.log.LogInformation("Processed order for: {Name};{Coins}", player.name, order.coins);
+                player.chat.Send.TargetMsgInfo($"Processed order for: {order.coins}");
+            }
+        });
 
         // An order that cannot be credited is left waiting, and does not hold up the others.
         bool CreditAll()

@@ -15,8 +15,13 @@ public sealed partial class PlayerAuction
     {
         if (!IsAtAuctioneer) return;
         (Outcome outcome, string? owner) = (Outcome.Refused, null);
-        bool bought = database.TryExchange(() => (outcome = Buy(str.id, out owner)) == Outcome.Bought, player);
+        database.TryExchange(() => (outcome = Buy(str.id, out owner)) == Outcome.Bought, [player],
+            bought => Answer(bought, outcome, owner, str, searchMode, itemname, level));
+    }
 
+    void Answer(bool bought, Outcome outcome, string? owner, syncAuctionStr str, string searchMode, string itemname,
+        string level)
+    {
         if (outcome == Outcome.TooDear) Send.RpcAuctionSendInfoMessage(notEnoughGold);
         // A lot whose item has left the game stays unsold, but the buyer's list is brought up to date all the same.
         if (!bought && outcome is not (Outcome.Gone or Outcome.Lost)) return;

@@ -9,29 +9,37 @@ public sealed partial class PlayerAuction
     [Command]
     void CmdRegistrationNewItemOnAuction(int inventory, int amount, int price)
     {
-        if (!player.TryRiskyAction(waitSeconds) || !IsAtAuctioneer || !CanList(inventory)) return;
-        ItemSlot stack = player.inventory[inventory];
-        if (amount < 1 || amount > stack.amount || price < 1) return;
-        if (!player.IsVip() || !settings.IsEnoughToRegister(player.gold)) return;
+        if (!player.TryRiskyAction(waitSeconds) || !IsAtAuctioneer || !CanList(inventory, amount, price)) return;
 
-        bool listed = database.TryExchange(() =>
+        // Asked again when the file is free: the stack may have changed meanwhile.
+        database.TryExchange(() =>
         {
+            if (!CanList(inventory, amount, price)) return false;
             if (database.OpenLotsOf(player.name).Count >= settings.maxAmountRegistration) return false;
+            ItemSlot stack = player.inventory[inventory];
             player.inventory[inventory] = stack with { amount = stack.amount - amount };
             int level = (stack.item.data as UsableItem)?.minLevel ?? 1;
             database.RegistrationItemOnAuction(player.name, stack with { amount = amount }, level, price);
             return true;
-        }, player);
-        if (listed) ReloadMyItems();
+        }, [player], listed =>
+        {
+            if (listed) ReloadMyItems();
+        });
     }
+
+    bool CanList(int inventory, int amount, int price) =>
+        CanList(inventory) && amount >= 1 && amount <= player.inventory[inventory].amount && price >= 1
+        && player.IsVip() && settings.IsEnoughToRegister(player.gold);
 
     [Command]
     void CmdAuctionUnregisterItem(int id)
     {
         if (!IsAtAuctioneer) return;
-        database.TryExchange(() => TakeBack(id), player);
-        ChargeForScan();
-        ReloadMyItems();
+        database.TryExchange(() => TakeBack(id), [player], _ =>
+        {
+            ChargeForScan();
+            ReloadMyItems();
+        });
     }
 
     /// <param name="icopy">Where the lot stands in <see cref="myItems"/>.</param>
@@ -40,7 +48,10 @@ public sealed partial class PlayerAuction
     {
         if (!player.TryRiskyAction(waitSeconds) || !IsAtAuctioneer) return;
         if (!myItems.HasIndex(icopy) || myItems[icopy].id != id) return;
-        if (database.TryExchange(() => Collect(id), player)) myItems.RemoveAt(icopy);
+        database.TryExchange(() => Collect(id), [player], collected =>
+        {
+            if (collected && myItems.HasIndex(icopy) && myItems[icopy].id == id) myItems.RemoveAt(icopy);
+        });
     }
 
     [Command]

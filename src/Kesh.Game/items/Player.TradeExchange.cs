@@ -33,9 +33,20 @@ public sealed partial class Player
         if (!IsTradeOfferStillValid() || !partner.IsTradeOfferStillValid())
             world.log.LogInformation("trade canceled (invalid offer)");
         else if (HasRoomForOfferOf(partner) && partner.HasRoomForOfferOf(this))
-            world.database.TryExchange(() => SwapOffersWith(partner), this, partner);
+        {
+            // Both stay in the trade until it is carried out, which may wait for the saves being written.
+            world.database.TryExchange(() => CanStillSwapWith(partner) && SwapOffersWith(partner), [this, partner],
+                _ => EndTrade());
+            return;
+        }
         EndTrade();
     }
+
+    bool CanStillSwapWith(Player partner) =>
+        tradePartner == partner && partner.tradePartner == this
+        && (tradeStatus, partner.tradeStatus) == (TradeStatus.Accepted, TradeStatus.Accepted)
+        && IsTradeOfferStillValid() && partner.IsTradeOfferStillValid()
+        && HasRoomForOfferOf(partner) && partner.HasRoomForOfferOf(this);
 
     bool HasRoomForOfferOf(Player partner) =>
         InventorySlotsFree() >= InventorySlotsNeededForTrade()

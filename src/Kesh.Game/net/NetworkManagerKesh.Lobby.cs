@@ -119,6 +119,7 @@ public sealed partial class NetworkManagerKesh
         // Out of the lobby first: whatever fails from here on, the character cannot be loaded a second time.
         lobby.Remove(client);
         world.server.AddPlayer(client, player);
+        world.database.MakeRoomForSaves(world.onlinePlayers.Count);
         hooks.OnServerCharacterSelect_?.Invoke(account, player, client, message);
         hooks.PlayerAdded_?.Invoke(account, player, client, message.index);
         player.ProcessCoinOrders();

@@ -2,7 +2,8 @@ using SQLite;
 
 namespace Kesh.Game;
 
-// When characters are written: every save interval, when they leave, and when the server stops.
+// When characters are written: every save interval and when they leave, by the writer, and when the server stops, at
+// once.
 public sealed partial class NetworkManagerKesh
 {
     const double logoutRetryDelay = 1;
@@ -11,21 +12,48 @@ public sealed partial class NetworkManagerKesh
     /// <summary>Closed connections whose characters are still in the world.</summary>
     readonly HashSet<NetworkConnection> leaving = [];
 
+    /// <summary>Leavers whose last save is with the writer. The repeating save leaves them to it.</summary>
+    readonly HashSet<Player> beingStored = [];
+
+    bool everyoneBeingSaved;
+
     Alarm? repeatingSave;
     double databaseRestsUntil;
 
     /// <summary>Raised after each repeating save that went through.</summary>
     public event Action? PlayersSaved;
 
+    /// <summary>Copies everybody for the writer. The outcome is logged once the rows are on disk.</summary>
     public void SavePlayers()
     {
-        using Timings.Lap lap = Timings.save.Measure();
-        if (TrySaveEveryone(online: true)) PlayersSaved?.Invoke();
+        // A save that is slower than the interval is not queued up behind itself.
+        if (everyoneBeingSaved) return;
+        everyoneBeingSaved = true;
+        using Timings.Lap lap = Timings.saveCopy.Measure();
+        int online = world.onlinePlayers.Count;
+        Player[] everyone = [.. world.onlinePlayers.Values.Where(player => !beingStored.Contains(player))];
+        world.database.WriteLater(everyone, online: true, (saved, failure) =>
+        {
+            everyoneBeingSaved = false;
+            if (failure is not null)
+            {
+                log.LogError("saving {Count} player(s) failed and was rolled back: {Reason}", saved.Count,
+                    failure.Message);
+                return;
+            }
+            string today = world.clock.utcNow.ToDayText();
+            foreach (Player player in saved)
+                (player.onlines, player.dayServer) = (world.onlinePlayers.Count, today);
+            if (saved.Count > 0) log.LogInformation("saved {Count} player(s)", saved.Count);
+            if (saved.Count == everyone.Length) PlayersSaved?.Invoke();
+        }, Timings.save);
     }
 
+    // What the writer still has is written first: it is older than what the world holds now.
     bool SaveEveryoneForGood()
     {
         repeatingSave?.Cancel();
+        world.database.FinishWriting();
         using (world.database.Waiting(patienceAtStop)) return TrySaveEveryone(online: false);
     }
 
@@ -75,11 +103,44 @@ public sealed partial class NetworkManagerKesh
     void DoServerDisconnect(NetworkConnection client)
     {
         if (!leaving.Contains(client)) return;
-        if (PlayerOf(client) is { } player && !TrySaveLeaver(player))
+        if (PlayerOf(client) is { } player) StoreLeaver(client, player);
+        else Release(client);
+    }
+
+    // He stays in the world until the writer says that he is on disk.
+    void StoreLeaver(NetworkConnection client, Player player)
+    {
+        // One failure of the file speaks for all who wait, so that a thousand leavers do not flood the log.
+        if (world.clock.time < databaseRestsUntil)
         {
-            world.timers.After(logoutRetryDelay, () => DoServerDisconnect(client));
+            TryAgainLater(client);
             return;
         }
+        beingStored.Add(player);
+        world.database.WriteLater([player], online: false, (saved, failure) =>
+        {
+            beingStored.Remove(player);
+            if (!leaving.Contains(client)) return; // the server has stopped, and saved him with everybody
+            if (failure is not null)
+            {
+                log.LogError("saving {Name} failed and will be tried again: {Reason}", player.name, failure.Message);
+                databaseRestsUntil = world.clock.time + logoutRetryDelay;
+            }
+            if (failure is not null || saved.Count == 0)
+            {
+                TryAgainLater(client);
+                return;
+            }
+            log.LogInformation("saved:{Name}", player.name);
+            Release(client);
+        });
+    }
+
+    void TryAgainLater(NetworkConnection client) =>
+        world.timers.After(logoutRetryDelay, () => DoServerDisconnect(client));
+
+    void Release(NetworkConnection client)
+    {
         try
         {
             hooks.ServerDisconnected_?.Invoke(client);
@@ -90,24 +151,6 @@ public sealed partial class NetworkManagerKesh
             leaving.Remove(client);
             world.server.Release(client);
         }
-    }
-
-    bool TrySaveLeaver(Player player)
-    {
-        // One failure of the file speaks for all who wait, so that a thousand leavers do not flood the log.
-        if (world.clock.time < databaseRestsUntil) return false;
-        try
-        {
-            world.database.CharacterSave(player, online: false);
-        }
-        catch (Exception error)
-        {
-            log.LogError("saving {Name} failed and will be tried again: {Reason}", player.name, error.Message);
-            if (error is SQLiteException) databaseRestsUntil = world.clock.time + logoutRetryDelay;
-            return false;
-        }
-        log.LogInformation("saved:{Name}", player.name);
-        return true;
     }
 
     static Player? PlayerOf(NetworkConnection client) => client.identity?.sceneObject.Get<Player>();

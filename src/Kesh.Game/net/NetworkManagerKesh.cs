@@ -155,10 +155,15 @@ public sealed partial class NetworkManagerKesh
             Guarded(client, message, handler);
         }, beforeLogin);
 
-    /// <summary>Handles a message that goes to the disk, now or after a wait. A locked file is the client's to hear of.</summary>
+    /// <summary>
+    /// Handles a message that goes to the disk, now or once the saves that the writer holds are written: it writes, and
+    /// must not write ahead of them. The sender waits a moment, the world does not. A locked file is the client's to
+    /// hear of.
+    /// </summary>
     internal void Guarded<T>(NetworkConnection client, T message, Action<NetworkConnection, T> handler)
-        where T : IMessage<T>
+        where T : IMessage<T> => world.database.WhenWritten(() =>
     {
+        if (client.closed) return;
         try
         {
             handler(client, message);
@@ -168,7 +173,7 @@ public sealed partial class NetworkManagerKesh
             log.LogError("{Message} from {Connection} failed: {Reason}", typeof(T).Name, client, error.Message);
             ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
         }
-    }
+    }, client);
 
     void OnClientError(NetworkConnection server, ErrorMsg message)
     {

@@ -8,7 +8,8 @@ public sealed partial class Player
     [Command]
     void CmdChangePass(string NewPass, string OldPass)
     {
-        if (TryRiskyAction(template.couponWaitSeconds)) world.database.ChangePass(NewPass, account, OldPass);
+        if (TryRiskyAction(template.couponWaitSeconds))
+            world.database.WhenWritten(() => world.database.ChangePass(NewPass, account, OldPass), connectionToClient);
     }
 
     /// <summary>Asks for another name ("nome"). Characters cannot be renamed, so it costs nothing.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kesh.Game;
 
 public sealed partial class Database
@@ -47,6 +49,7 @@ public sealed partial class Database
 
     // Once per transaction. That spares the repeating save a write for each member, and it keeps the payer's save from
     // putting the registry's old treasury over the one that a payment has just written.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SaveGuildOf(Player player)
     {
         if (world.guildSystem.TryFind(player.guild.name, out Guild guild) && !guildsWritten.Contains(guild.name!))

@@ -3,27 +3,28 @@ namespace Kesh.Game;
 // Who belongs to a guild, and in which rank.
 public sealed partial class GuildSystem
 {
-    public bool AddToGuild(string? guildName, string requester, string member, int memberLevel)
+    /// <returns>Whether the member was added at once; see <see cref="AtOnceOrLater"/>.</returns>
+    public bool AddToGuild(string? guildName, string requester, string member, int memberLevel) =>
+        AtOnceOrLater(member, () =>
     {
         if (!TryFind(guildName, out Guild guild) || !guild.CanInvite(requester, member)) return false;
         var recruit = new GuildMember(member, memberLevel, online: true, GuildRank.Member);
         if (!TrySetMembers(guild, [.. guild.members!, recruit], member)) return false;
         log.LogInformation("{Requester} added {Member} to guild: {Guild}", requester, member, guildName);
         return true;
-    }
+    });
 
-    public void LeaveGuild(string? guildName, string member)
-    {
-        if (TryFind(guildName, out Guild guild) && guild.CanLeave(member)) TryRemove(guild, member, member);
-    }
+    public void LeaveGuild(string? guildName, string member) => AtOnceOrLater(member, () =>
+        TryFind(guildName, out Guild guild) && guild.CanLeave(member) && TryRemove(guild, member, member));
 
     /// <summary>The member need not be in the world.</summary>
-    public void KickFromGuild(string? guildName, string requester, string member)
+    public void KickFromGuild(string? guildName, string requester, string member) => AtOnceOrLater(requester, () =>
     {
-        if (!TryFind(guildName, out Guild guild) || !guild.CanKick(requester, member)) return;
-        if (!TryRemove(guild, requester, member)) return;
+        if (!TryFind(guildName, out Guild guild) || !guild.CanKick(requester, member)) return false;
+        if (!TryRemove(guild, requester, member)) return false;
         log.LogInformation("{Requester} kicked {Member} from guild: {Guild}", requester, member, guildName);
-    }
+        return true;
+    });
 
     public void PromoteMember(string? guildName, string requester, string member)
     {

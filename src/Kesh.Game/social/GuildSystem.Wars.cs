@@ -15,7 +15,11 @@ public sealed partial class GuildSystem
     readonly record struct Stake(string against, long covered);
 
     /// <summary>Takes the price from the treasury, whatever it holds.</summary>
-    public bool AddToWar(string? guildName, string guildEnemy, double start)
+    /// <returns>Whether the war began at once; see <see cref="AtOnceOrLater"/>.</returns>
+    public bool AddToWar(string? guildName, string guildEnemy, double start) =>
+        AtOnceOrLater(null, () => TryStartWar(guildName, guildEnemy, start));
+
+    bool TryStartWar(string? guildName, string guildEnemy, double start)
     {
         if (!TryFind(guildName, out Guild guild) || guild.IsAtWar || guildEnemy == guildName) return false;
         Guild atWar = guild.AtPeace() with { Gold = guild.Gold.Plus(-WarPrice), warName = guildEnemy, dataWar = start };
@@ -30,6 +34,7 @@ public sealed partial class GuildSystem
             if (TryFind(guildName, out Guild later) && later.dataWar == start) EndWar(guildName);
         });
         log.LogInformation("{Guild} Declare war to {Enemy}", guildName, guildEnemy);
+        log.LogInformation("War Started");
         return true;
     }
 
@@ -64,7 +69,11 @@ public sealed partial class GuildSystem
     {
         Guild winner = guild.AtPeace() with { Gold = guild.Gold.Plus(TakeStakes(guild.name!)) };
         BroadcastChanges(winner);
-        TrySave(winner); // failing that, the next save of a member writes it
+        // Failing that, the next save of a member writes it.
+        database.WhenWritten(() =>
+        {
+            if (TryFind(winner.name, out Guild now)) TrySave(now);
+        });
     }
 
     /// <summary>The winner's own price, and as much of its enemy's as was paid in gold for a war against it.</summary>

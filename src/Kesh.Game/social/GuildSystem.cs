@@ -40,35 +40,48 @@ public sealed partial class GuildSystem(World world)
     }
 
     /// <summary>Founds a guild and takes the price from its creator, who is told if the name will not do.</summary>
+    /// <returns>
+    /// Whether it was founded at once. While saves are being written it waits for them, and is founded or not then.
+    /// </returns>
     public bool CreateGuild(string creator, int creatorLevel, string guildName)
     {
         if (world.FindPlayerByName(creator) is not { gold: >= CreationPrice } founder) return false;
-        bool badName = !IsValidGuildName(guildName) || guilds.ContainsKey(guildName);
-        bool created = !badName && TryPay(founder, CreationPrice, new Guild(guildName, creator, creatorLevel),
-            unless: () => badName = database.GuildExists(guildName));
-        if (badName) founder.chat.Send.TargetMsgInfo("Guild name invalid!");
-        if (created) log.LogInformation("{Creator} created guild: {Guild}", creator, guildName);
-        return created;
+        bool badName = false;
+        return TryPay(founder, () =>
+        {
+            badName = !IsValidGuildName(guildName) || guilds.ContainsKey(guildName) || database.GuildExists(guildName);
+            return badName || founder.gold < CreationPrice
+                ? null
+                : (CreationPrice, new Guild(guildName, creator, creatorLevel));
+        }, created =>
+        {
+            if (badName) founder.chat.Send.TargetMsgInfo("Guild name invalid!");
+            if (created) log.LogInformation("{Creator} created guild: {Guild}", creator, guildName);
+        });
     }
 
     /// <summary>Dissolves the guild and pays its treasury to the master, whose purse must hold it.</summary>
     public void TerminateGuild(string? guildName, string requester)
     {
-        if (!TryFind(guildName, out Guild guild) || !guild.CanTerminate(requester)) return;
-        if (world.FindPlayerByName(requester) is not { } master || !master.gold.HasRoomFor(guild.Savings)) return;
+        if (world.FindPlayerByName(requester) is not { } master) return;
+        long savings = 0;
 
         // The treasury and the guild go to disk together, or a crash between them would lose the gold or double it.
-        bool removed = database.TryExchange(() =>
+        database.TryExchange(() =>
         {
-            master.gold += guild.Savings;
+            if (!TryFind(guildName, out Guild guild) || !guild.CanTerminate(requester)
+                || !master.gold.HasRoomFor(guild.Savings)) return false;
+            master.gold += savings = guild.Savings;
             database.RemoveGuild(guildName, useTransaction: false);
             return true;
-        }, master);
-        if (!removed) return;
-        guilds.Remove(guildName);
-        BroadcastTo(requester, Guild.Empty);
-        if (guild.Savings > 0) log.LogInformation("{Requester} took {Gold} gold from the dissolved guild: {Guild}",
-            requester, guild.Savings, guildName);
+        }, [master], removed =>
+        {
+            if (!removed) return;
+            guilds.Remove(guildName!);
+            BroadcastTo(requester, Guild.Empty);
+            if (savings > 0) log.LogInformation("{Requester} took {Gold} gold from the dissolved guild: {Guild}",
+                requester, savings, guildName);
+        });
     }
 
     public bool SetGuildNotice(string? guildName, string requester, string? notice)
@@ -81,23 +94,31 @@ public sealed partial class GuildSystem(World world)
     }
 
     /// <summary>Moves gold from the requester's purse to the treasury.</summary>
+    /// <returns>Whether it was paid at once; see <see cref="CreateGuild"/>.</returns>
     public bool GiveGuildGold(string? guildName, string requester, long gold)
     {
-        if (!TryFind(guildName, out Guild guild) || world.FindPlayerByName(requester) is not { } giver) return false;
-        if (gold > giver.gold || !guild.Gold.HasRoomFor(gold)) return false;
-        if (!TryPay(giver, gold, guild with { Gold = guild.Gold + gold })) return false;
-        log.LogInformation("{Requester}donate: {Gold} gold", requester, gold);
-        return true;
+        if (world.FindPlayerByName(requester) is not { } giver) return false;
+        return TryPay(giver, () => TryFind(guildName, out Guild guild) && gold <= giver.gold
+            && guild.Gold.HasRoomFor(gold)
+                ? (gold, guild with { Gold = guild.Gold + gold })
+                : null, paid =>
+        {
+            if (paid) log.LogInformation("{Requester}donate: {Gold} gold", requester, gold);
+        });
     }
 
     /// <summary>Moves gold from the treasury to the requester's purse.</summary>
+    /// <returns>Whether it was paid at once; see <see cref="CreateGuild"/>.</returns>
     public bool RemoveGuildGold(string? guildName, string requester, long gold)
     {
-        if (!TryFind(guildName, out Guild guild) || world.FindPlayerByName(requester) is not { } taker) return false;
-        if (!guild.CanWithdraw(requester) || gold > guild.Gold || !taker.gold.HasRoomFor(gold)) return false;
-        if (!TryPay(taker, -gold, guild with { Gold = guild.Gold - gold })) return false;
-        log.LogInformation("{Requester}Take: {Gold} gold", requester, gold);
-        return true;
+        if (world.FindPlayerByName(requester) is not { } taker) return false;
+        return TryPay(taker, () => TryFind(guildName, out Guild guild) && guild.CanWithdraw(requester)
+            && gold <= guild.Gold && taker.gold.HasRoomFor(gold)
+                ? (-gold, guild with { Gold = guild.Gold - gold })
+                : null, paid =>
+        {
+            if (paid) log.LogInformation("{Requester}Take: {Gold} gold", requester, gold);
+        });
     }
 
     /// <summary>The guild as it is now, read from the file if none of its members has been loaded yet.</summary>
@@ -121,18 +142,41 @@ public sealed partial class GuildSystem(World world)
         return guildName is not null && guilds.TryGetValue(guildName, out guild);
     }
 
-    /// <param name="unless">Asked inside the transaction, so that a failure to read the file calls it off too.</param>
-    bool TryPay(Player payer, long amount, Guild changed, Func<bool>? unless = null)
+    /// <param name="terms">
+    /// The price and the guild as it will be, worked out inside the transaction from the guild as it is then, or null
+    /// to call it off. A failure to read the file calls it off too.
+    /// </param>
+    /// <returns>Whether it was paid at once.</returns>
+    bool TryPay(Player payer, Func<(long price, Guild changed)?> terms, Action<bool> then)
     {
-        bool paid = database.TryExchange(() =>
+        (bool paid, Guild changed) = (false, Guild.Empty);
+        database.TryExchange(() =>
         {
-            if (unless?.Invoke() == true) return false;
-            payer.gold -= amount;
-            database.SaveGuild(changed, useTransaction: false);
+            if (terms() is not var (price, guild)) return false;
+            payer.gold -= price;
+            database.SaveGuild(changed = guild, useTransaction: false);
             return true;
-        }, payer);
-        if (paid) BroadcastChanges(changed);
+        }, [payer], done =>
+        {
+            paid = done;
+            if (done) BroadcastChanges(changed);
+            then(done);
+        });
         return paid;
+    }
+
+    /// <summary>
+    /// Runs a change that writes its guild at once, now or when the saves that the writer holds are on disk: they
+    /// hold the guild as it was, and must not be written over what the change writes. It asks its questions when it
+    /// runs, of the guild as it is then.
+    /// </summary>
+    /// <param name="requester">Waits with it.</param>
+    /// <returns>Whether it ran at once and went through.</returns>
+    bool AtOnceOrLater(string? requester, Func<bool> change)
+    {
+        bool done = false;
+        database.WhenWritten(() => done = change(), world.FindPlayerByName(requester)?.connectionToClient);
+        return done;
     }
 
     void Throttle(string requester) => world.FindPlayerByName(requester)?.connectionToClient?.Throttle(ticks: 3);

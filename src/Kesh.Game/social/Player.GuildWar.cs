@@ -58,8 +58,5 @@ public sealed partial class Player
     [Command]
     void CmdGuilKilled() { }
 
-    void StartWarOn(string enemy)
-    {
-        if (guildSystem.AddToWar(guild.name, enemy, now)) world.log.LogInformation("War Started");
-    }
+    void StartWarOn(string enemy) => guildSystem.AddToWar(guild.name, enemy, now);
 }

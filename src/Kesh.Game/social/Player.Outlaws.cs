@@ -70,14 +70,14 @@ public sealed partial class Player
     // Both purses go to disk together: a crash between two separate saves would duplicate or lose the gold.
     void CollectBounty(Player outlaw)
     {
-        long taken = Math.Min(outlaw.bounty, long.MaxValue - gold);
-        if (taken == 0) return;
+        if (outlaw.bounty == 0) return;
         world.database.TryExchange(() =>
         {
+            long taken = Math.Min(outlaw.bounty, long.MaxValue - gold);
             outlaw.gold -= taken;
             gold += taken;
-            return true;
-        }, this, outlaw);
+            return taken > 0;
+        }, [this, outlaw]);
     }
 
     void PayFines()

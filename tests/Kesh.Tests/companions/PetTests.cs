@@ -42,7 +42,7 @@ public sealed class PetTests : IDisposable
         if (how == "logout") ann.Relog();
         if (how == "crash")
         {
-            realm.server.manager.SavePlayers();
+            realm.SavePlayers();
             realm.Restart(crash: true);
             ann.ComeBack("Ann");
         }

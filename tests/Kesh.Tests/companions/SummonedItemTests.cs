@@ -20,7 +20,7 @@ public sealed class SummonedItemTests : IDisposable
     public void The_creature_finds_its_item_after_a_move_and_an_exchange_that_was_rolled_back()
     {
         gm.Do(player => player.Send.CmdSwapInventoryInventory(1, 0));
-        Assert.False(realm.server.database.TryExchange(() =>
+        Assert.False(realm.Exchange(() =>
         {
             gm.OnServer.inventory[0] = default;
             return false;

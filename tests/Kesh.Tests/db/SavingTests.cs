@@ -181,15 +181,15 @@ public class SavingTests
         database.Execute(
             "CREATE TRIGGER jam BEFORE INSERT ON character_skills BEGIN SELECT raise(FAIL, 'jammed'); END");
 
-        realm.server.manager.SavePlayers();
-        Assert.False(database.TryExchange(
+        realm.SavePlayers();
+        Assert.False(realm.Exchange(
             () => ann.OnServer.InventoryRemove(realm.Item("Pebble"), 2) && --ann.OnServer.gold > 0, ann.OnServer));
         realm.log.ExpectError("jammed");
         Assert.Equal((0, 50, 5),
             (realm.server.Stored<long>("gold"), ann.OnServer.gold, ann.OnServer.inventory[0].amount));
 
         database.Execute("DROP TRIGGER jam");
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         Assert.Equal(50, realm.server.Stored<long>("gold"));
     }
 
@@ -204,7 +204,7 @@ public class SavingTests
             if (player.name == "Ann") throw new InvalidOperationException("a faulty add-on");
         };
 
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         Assert.Equal((0, 2), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
 
         bob.OnServer.gold = 3;

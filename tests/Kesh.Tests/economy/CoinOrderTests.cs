@@ -95,7 +95,7 @@ public sealed class CoinOrderTests : IDisposable
 
     void Save()
     {
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         realm.Settle();
     }
 }

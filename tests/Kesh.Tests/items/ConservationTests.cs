@@ -62,7 +62,7 @@ public class ConservationTests
         ["unlock"] = t => t.me.Send.CmdUnlockItem(Math.Min(t.a, 0), t.b % 3),
         ["enter a coupon"] = t => t.me.Send.CmdEnterCoupon($"{t.sum}"),
         ["order coins"] = t => t.bazaar.OrderCoins(t.client, t.a),
-        ["save"] = t => t.bazaar.realm.server.manager.SavePlayers(),
+        ["save"] = t => t.bazaar.realm.SavePlayers(),
         ["claim the reward"] = t => t.me.Send.CmdDayReceiced(),
         ["sleep a night"] = t => t.client.OnServer.lastDay = "",
         ["die"] = t => t.Die(),

@@ -11,13 +11,13 @@ public sealed class RankingTests
         realm.Join("Gm", level: 50);
         TopRanking[] expected = [new("Bob", 1, 8), new("Ann", 2, 3)];
 
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         realm.Settle();
         Assert.Equal(expected, ann.Player.listaRanking);
         Assert.Equal([2, 0, 0], new[] { "Ann", "ann", "Gm" }.Select(realm.server.database.myPosition));
 
         int version = ann.OnServer.listaRanking.version;
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         Assert.Equal(version, ann.OnServer.listaRanking.version);
 
         realm.Restart();
@@ -33,7 +33,7 @@ public sealed class RankingTests
         using SQLite.SQLiteConnection file = realm.OpenDatabase();
         for (int level = 2; level <= 25; level++)
             file.Execute("INSERT INTO characters (name, level, banList) VALUES (?,?,0)", $"Rival{level}", level);
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         Assert.Equal(25, realm.server.database.myPosition("Ann"));
 
         file.Execute("BEGIN EXCLUSIVE");

@@ -15,6 +15,7 @@ sealed partial class TestRealm : IDisposable
     readonly MemoryTransport transport;
     readonly Settings settings;
     double time;
+    bool writerHeld;
 
     /// <param name="settings">By default the account "Gm" is a game master and "Mod" a moderator.</param>
     /// <param name="content">By default <see cref="TestContent.fixture"/>.</param>
@@ -107,6 +108,40 @@ sealed partial class TestRealm : IDisposable
     /// <summary>The server's file as an outside program sees it.</summary>
     public SQLiteConnection OpenDatabase() => new(server.database.path);
 
+    /// <summary>Saves everybody as the repeating save does, and lets the writer write it unless it is held.</summary>
+    public void SavePlayers()
+    {
+        server.manager.SavePlayers();
+        if (!writerHeld) server.database.FinishWriting();
+    }
+
+    /// <summary>An exchange on the server, with the writer free. Returns whether it happened.</summary>
+    public bool Exchange(Func<bool> change, params Player[] players)
+    {
+        bool? done = null;
+        server.database.TryExchange(change, players, outcome => done = outcome);
+        return done ?? throw new InvalidOperationException("the exchange waits for the writer");
+    }
+
+    /// <summary>
+    /// The writer writes nothing more until <see cref="ReleaseWriter"/>. Otherwise it writes right after each tick,
+    /// and the game takes the outcome at the start of the next.
+    /// </summary>
+    public void HoldWriter() => writerHeld = true;
+
+    /// <summary>Begins the next save that the held writer has, and leaves its transaction open.</summary>
+    public void BeginWriting()
+    {
+        Assert.True(writerHeld);
+        Assert.True(server.database.savesWriter!.WriteNext(commit: false), "the writer has nothing to write");
+    }
+
+    public void ReleaseWriter()
+    {
+        writerHeld = false;
+        server.database.FinishWriting();
+    }
+
     public void Step(int ticks = 1)
     {
         for (int i = 0; i < ticks; i++) Advance(tick);
@@ -142,6 +177,7 @@ sealed partial class TestRealm : IDisposable
     {
         if (crash) server.server.Stop();
         server.Dispose();
+        writerHeld = false;
         server = NewWorld();
         server.manager.StartServer();
         Settle();
@@ -159,12 +195,14 @@ sealed partial class TestRealm : IDisposable
         time += seconds;
         foreach (TestClient client in clients) client.Tick(seconds);
         server.Tick(seconds);
+        if (!writerHeld) server.database.FinishWriting();
     }
 
     World NewWorld(ITransport? from = null)
     {
         var world = new World(content, settings, dataFolder, from ?? transport, log);
         (world.screen, world.random) = (new TestScreen(), new Random(1));
+        world.database.writesOnItsOwnThread = false;
         world.clock.utcNow = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc).AddSeconds(time);
         return world;
     }

@@ -141,7 +141,7 @@ public class GuildTests
         using var realm = new TestRealm();
         TestClient[] all = [realm.Join("Ann", 100), realm.Join("Bob", 100), realm.Join("Cat", 100)];
         realm.FoundGuild("Owls", all[0], treasury: 500, all[1]);
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         TestClient client = all.Single(one => one.account == who);
         if (paysIn) client.Do(player => player.Send.CmdGuildOfferGold(amount));
         else client.Do(player => player.Send.CmdGuildWithGold(amount));
@@ -258,8 +258,8 @@ public class GuildTests
         using SQLiteConnection file = realm.OpenDatabase();
         file.Execute("CREATE TABLE writes (guild)");
         file.Execute("CREATE TRIGGER tally AFTER INSERT ON guild_info BEGIN INSERT INTO writes VALUES (new.name); END");
-        realm.server.manager.SavePlayers();
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
+        realm.SavePlayers();
         Assert.Equal(2, file.ExecuteScalar<int>("SELECT count(*) FROM writes"));
     }
 

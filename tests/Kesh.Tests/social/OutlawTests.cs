@@ -53,7 +53,7 @@ public sealed class OutlawTests : IDisposable
     {
         (bob.OnServer.gold, ann.OnServer.gold) = (his, hers);
         Mark(bob, marks);
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         ann.OnServer.DealDamageAt(bob.OnServer, deadly);
         Strike(bob.OnServer, deadly);
         realm.server.database.CharacterSave(ann.OnServer, online: true);

@@ -13,7 +13,7 @@ public class EconomyWindowTests
 
         using (var shop = realm.OpenDatabase())
             shop.Execute("INSERT INTO character_orders VALUES (NULL, 'Ann', ?, 0)", potion.itemMallPrice + 75);
-        realm.server.manager.SavePlayers();
+        realm.SavePlayers();
         realm.Settle();
         window.Click("item 0/Unlock");
         realm.Settle();

@@ -62,7 +62,7 @@ public class QuestWindowTests
         game.realm.Join("WWWWWWWWWWWWWWWW", level: 100);
         game.realm.Join("Bob", level: 7);
         game.me.OnServer.level = 12;
-        game.realm.server.manager.SavePlayers();
+        game.realm.SavePlayers();
         game.TalkTo("Herald Corvin");
         game.window.Click("UINpcDialogue/Ranking");
         Assert.Equal(("Ann (you)", "Bob"), (game.window.TextOf("name 1"), game.window.TextOf("name 2")));

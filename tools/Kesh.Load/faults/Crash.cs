@@ -31,6 +31,7 @@ sealed class Crash(Run run, Site site, Ledger ledger)
             if (run.violations > 0 || kills >= run["kills"] + (exchanges.ContainsValue(0) ? mostExtraKills : 0))
             {
                 foreach ((string kind, int count) in exchanges) run.Expect(count > 0, $"never happened: {kind}");
+                run.Expect(killsMidWrite > 0, "no kill landed while a transaction was open");
                 return new { kills, run.violations, killsMidWrite, exchanges };
             }
             TradeAndKill(server);
@@ -46,7 +47,8 @@ sealed class Crash(Run run, Site site, Ledger ledger)
         ledger.OrderCoinsFor(traders);
         run.Wait(Random.Shared.NextDouble() * longestLife);
 
-        // Writing takes a small part of the time and is where the harm is done, so every other kill waits for it.
+        // Writing takes a small part of the time and is where the harm is done, so every other kill waits for it. The
+        // journal is there while any transaction is open, the writer's or an exchange's.
         string journal = $"{site.databasePath}-journal";
         if (kills % 2 == 1) SpinWait.SpinUntil(() => File.Exists(journal), TimeSpan.FromSeconds(1));
         run.Expect(!server.HasExited, "the server ended by itself");

@@ -13,7 +13,7 @@ static class Battles
 
     public sealed record Figures(
         int players, double tickP50Ms, double tickP99Ms, double commandP99Ms, long rssMiB, int dropped,
-        double tickMeanMs, double tickMaxMs, double saveMs, double serverCores, int kills);
+        double tickMeanMs, double tickMaxMs, double saveMs, double copyMs, double serverCores, int kills);
 
     public static Figures Spread(Run run) => Spread(run, run["bots"]);
 
@@ -80,6 +80,7 @@ static class Battles
             crew.playing, Rounded(ticks.Percentile(50)), Rounded(ticks.Percentile(99)),
             Rounded(tally.commandMs.Percentile(99)), server.peakMiB, crew.dropped,
             Rounded(ticks.mean), Rounded(ticks.Percentile(100)), Rounded(server[Timings.save].mean),
+            Rounded(server[Timings.saveCopy].mean),
             Rounded((server.processorTime - worked).TotalSeconds / seconds), tally.kills);
     }
 }

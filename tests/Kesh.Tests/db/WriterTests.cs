@@ -1,0 +1,72 @@
+namespace Kesh.Tests;
+
+/// <summary>The saves that the writer writes while the game goes on, and what meets them there.</summary>
+public class WriterTests
+{
+    [Fact]
+    public void A_trade_that_meets_a_save_being_written_waits_for_it_with_its_parties_while_the_world_goes_on()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann", gold: 100, at: Vector2.Zero), realm.Join("Bob", gold: 50, at: Vector2.Zero));
+        TestClient cat = realm.Join("Cat", at: Vector2.Zero);
+        ann.OpenTrade(bob);
+        ann.OfferAndLock(60);
+        bob.OfferAndLock(0);
+        ann.AcceptTrade();
+
+        realm.HoldWriter();
+        realm.SavePlayers();
+        realm.BeginWriting();
+        bob.AcceptTrade();
+        ann.Do(player => player.Send.CmdTradeCancel()); // read only once the trade is done
+        cat.Target(bob.OnServer);
+        realm.Run(1);
+        Assert.Equal(bob.OnServer, cat.OnServer.target);
+        Assert.Equal((100L, 50L, State.trading), (ann.Player.gold, bob.Player.gold, ann.OnServer.state));
+        Assert.Equal(0, realm.server.Stored<long>("gold"));
+
+        // The save copied before the trade is written first, and the trade over it.
+        realm.ReleaseWriter();
+        realm.Settle();
+        Assert.Equal((40L, 110L), (ann.Player.gold, bob.Player.gold));
+        Assert.Equal((40, 110), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
+        Assert.Contains("saved 3 player(s)", realm.log.lines);
+    }
+
+    [Fact]
+    public void A_leaver_stays_in_the_world_until_the_writer_has_stored_him()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", gold: 7);
+        realm.HoldWriter();
+
+        ann.manager.StopClient();
+        realm.Run(2);
+        Assert.Contains("Ann", realm.server.onlinePlayers.Keys);
+        Assert.DoesNotContain("saved:Ann", realm.log.lines);
+
+        realm.ReleaseWriter();
+        realm.Settle();
+        Assert.Empty(realm.server.onlinePlayers);
+        Assert.Equal((7, false), (realm.server.Stored<long>("gold"), realm.server.Stored<bool>("online")));
+    }
+
+    [Fact]
+    public void A_stop_while_the_writer_is_busy_writes_what_it_has_then_everybody_as_they_are_now()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann", gold: 1), realm.Join("Bob", gold: 2));
+        realm.HoldWriter();
+        realm.SavePlayers();
+        realm.BeginWriting();
+        (ann.OnServer.gold, bob.OnServer.gold) = (3, 4);
+        bob.manager.StopClient();
+        realm.Run(0.5);
+
+        Assert.True(realm.server.manager.StopServer());
+        Assert.Equal((3, 4), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
+        Assert.Equal(0, realm.server.Stored<int>("(SELECT sum(online) FROM characters)"));
+        Assert.Contains("saved 2 player(s)", realm.log.lines);
+        Assert.Contains("saved:Bob", realm.log.lines);
+    }
+}
