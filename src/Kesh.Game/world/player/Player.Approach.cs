@@ -20,7 +20,7 @@ public sealed partial class Player
     /// The place within reach of the entity and in plain sight of it that is the shortest walk from here, or null
     /// when there is none. The nearest point of its body may lie behind the fence that it leans on.
     /// </summary>
-    public Vector2? ApproachTo(Entity entity)
+    Vector2? ApproachTo(Entity entity)
     {
         NavMesh2D ground = world.navMesh;
         if (!ground.SamplePosition(entity.position, approachFooting, out NavMeshHit2D feet)) return null;
