@@ -55,14 +55,16 @@ public sealed partial class Player
     protected override void OnSkillCastFinished(Skill skill)
     {
         if (!isLocalPlayer) return;
-        (Vector2? destination, int waiting) = (pendingDestination, pendingSkill);
+        (Vector2? destination, int waiting, int finished) =
+            (pendingDestination, pendingSkill, GetSkillIndexByName(skill.name));
         (pendingDestination, pendingSkill) = (null, -1);
+        bool sameBlowAgain = skill.followupDefaultAttack && waiting == finished;
         if (destination is { } point) WalkTo(point);
-        // A tap on the target during its blow asks for no more than the auto attack gives, and the server would
-        // refuse it now, while the blow cools down.
-        else if (waiting != -1 && !(skill.followupDefaultAttack && waiting == GetSkillIndexByName(skill.name)))
-            TryUseSkill(waiting, ignoreState: true);
-        else if (skill.followupDefaultAttack && !IsWalkingToTap) useAutoSkill = GetSkillIndexByName(skill.name);
+        // A tap on the target during its blow asks for one more. The server would refuse it now, while the blow cools
+        // down, so it waits for that; with auto attack on, the auto attack gives it anyway.
+        else if (sameBlowAgain && !AutoAtk) pendingSkill = waiting;
+        else if (waiting != -1 && !sameBlowAgain) TryUseSkill(waiting, ignoreState: true);
+        else if (skill.followupDefaultAttack && !IsWalkingToTap) useAutoSkill = finished;
     }
 
     /// <summary>Switches auto attack on or off.</summary>

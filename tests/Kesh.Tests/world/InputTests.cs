@@ -98,15 +98,21 @@ public sealed class InputTests
         Assert.Equal(-1, ann.Player.useAutoSkill);
     }
 
+    /// <remarks>Auto attack repeats the blow; without it, a tap during a blow or just after it asks for one more.</remarks>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tap_on_the_target_during_a_swing_or_just_after_it_keeps_the_auto_attack_going(bool duringTheCast)
+    [InlineData(true, 0, true, 3)]
+    [InlineData(true, 0, false, 3)]
+    [InlineData(false, 0, true, 2)]
+    [InlineData(false, 0.2, true, 2)]
+    [InlineData(false, 0, false, 2)]
+    [InlineData(false, 0.2, false, 2)]
+    public void A_tap_on_the_target_during_a_swing_or_just_after_it_is_not_lost(
+        bool autoAttack, double roundTrip, bool duringTheCast, int fewestBlows)
     {
-        using var realm = new TestRealm();
+        using var realm = new TestRealm(roundTrip: roundTrip);
         TestClient ann = realm.Join("Ann");
         Monster giant = Giant(realm, new Vector2(1, 0));
-        ann.Do(player => player.Send.CmdAtivarAutoAtk());
+        if (autoAttack) ann.Do(player => player.Send.CmdAtivarAutoAtk());
         realm.Tap(ann, giant);
         realm.Tap(ann, giant);
         realm.RunUntil(() => ann.Player.state == State.casting);
@@ -116,7 +122,7 @@ public sealed class InputTests
         realm.Run(3);
 
         Assert.Equal(0, ann.Player.useAutoSkill);
-        Assert.InRange(ann.screen.damageTexts.Count, 3, 6);
+        Assert.InRange(ann.screen.damageTexts.Count, fewestBlows, autoAttack ? 6 : fewestBlows);
     }
 
     [Fact]

@@ -99,10 +99,12 @@ sealed class Site(Land land, Locale origin)
     public Site SideFence(double x, int top, int bottom) =>
         Put("fence-side", [.. Enumerable.Range(top + 1, bottom - top).Select(y => (x, (double)y))]);
 
-    /// <summary>A fence round a rectangle of even width, with a gate at the west end of its north side.</summary>
+    /// <summary>
+    /// A fence all round a rectangle of even width. It has no gate: a click on the crops would lead in through it,
+    /// and a newcomer who then walked on with the keys would be stuck against the fence.
+    /// </summary>
     public Site Pen(int left, int top, int right, int bottom) =>
-        Fence(left + 4, right, top).Fence(left, right, bottom).SideFence(left, top, bottom)
-            .SideFence(right, top, bottom);
+        Fence(left, right, top).Fence(left, right, bottom).SideFence(left, top, bottom).SideFence(right, top, bottom);
 
     IEnumerable<(int x, int y)> Between(int left, int top, int right, int bottom) =>
         new Plot(origin.x + left, origin.y + top, right - left, bottom - top).Points();

@@ -97,7 +97,8 @@ static class Furnishings
             .Ellipse(32, 17, 10, 3, water[3]).Column(32, 3, 14, 2, 4, water, 3.8).Ball(32, 4, 5, 3, water);
         foreach (int x in new[] { 20, 26, 38, 43 })
             fountain.Panel(x, 20, 1, 18, (_, y) => (y + x) % 5 == 0 ? white : water[4]).Rect(x - 1, 38, 3, 1, white);
-        return Prop.Round("fountain", fountain, 58, 24);
+        // The blocked footing reaches up behind the basin, or people would stand in the back of the water.
+        return Prop.Round("fountain", fountain, 58, 24) with { footprint = [new Plot(5, 26, 66, 30)] };
     }
 
     static Prop Cart() => Prop.Square("cart", new Canvas(48, 30).Limb((34, 18), (46, 26), 3, 2, wood, 0, 3)

@@ -56,6 +56,7 @@ public sealed partial class Player
     void WalkUpTo(Entity entity)
     {
         if (entity is Monster { IsAlive: true } && IsWithinReach(entity)) WalkTo(entity.position);
+        else if (ApproachTo(entity) is { } beside) WalkTo(beside);
         else WalkTo(entity.collider.ClosestPointOnBounds(position), interactionRange);
     }
 

@@ -46,6 +46,42 @@ public class ShippedTownTests
         Assert.Equal(host.position, ann.OnServer.position);
     }
 
+    /// <remarks>From a few steps off on every side, wherever that is ground.</remarks>
+    [Fact]
+    public void A_click_on_anybody_walks_up_beside_him_on_his_side_of_any_fence()
+    {
+        using var realm = new TestRealm(content: TestContent.shipped);
+        TestClient ann = realm.Join("Ann");
+        NavMesh2D ground = realm.content.navMesh;
+        Npc[] townsfolk = [.. realm.content.features.OfType<CreatureSpawn<NpcTemplate>>().Select(spawn =>
+            realm.server.EntitiesInCircle(spawn.position, 0.1f).OfType<Npc>().First(npc => npc.name == spawn.name))];
+        foreach (Npc npc in townsfolk) npc.agent.enabled = false; // a stroll would only blur where he stands
+
+        foreach (Npc npc in townsfolk)
+        {
+            foreach (Vector2 offset in (Vector2[])[6 * Vector2.UnitX, -6 * Vector2.UnitX, 6 * Vector2.UnitY,
+                -6 * Vector2.UnitY])
+            {
+                if (!ground.SamplePosition(npc.position + offset, 3, out NavMeshHit2D start)
+                    || !ground.Connected(start.position, npc.position)) continue;
+                ann.OnServer.Warp(start.position);
+                realm.RunUntil(() => ann.Sees(npc) is not null && ann.Player.position == ann.OnServer.position);
+                Npc seen = ann.Sees(npc)!;
+                if (ann.Player.target != seen) realm.Tap(ann, seen);
+
+                double portalTaken = ann.Player.portalActionTime;
+                realm.Tap(ann, seen);
+                realm.Run(0.5);
+                realm.RunUntil(() => !ann.Player.IsMoving(), limit: 10);
+                if (ann.Player.portalActionTime != portalTaken) continue; // the way led over a portal
+
+                string walk = $"{npc.name} from {start.position}: {ann.Player.position}";
+                Assert.True(ann.Player.IsWithinReach(seen), walk);
+                Assert.False(ground.Raycast(ann.Player.position, npc.position, out _), walk);
+            }
+        }
+    }
+
     [Fact]
     public void Everybody_has_a_face_and_a_greeting_and_all_but_the_hosts_a_home()
     {
