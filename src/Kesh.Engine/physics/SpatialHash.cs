@@ -12,6 +12,15 @@ readonly record struct CellRange(int left, int bottom, int right, int top)
     public static CellRange Of(Bounds area) =>
         new(Cell(area.min.X), Cell(area.min.Y), Cell(area.max.X), Cell(area.max.Y));
 
+    /// <summary>The cells in both ranges.</summary>
+    public CellRange Within(CellRange other) => new(Math.Max(left, other.left), Math.Max(bottom, other.bottom),
+        Math.Min(right, other.right), Math.Min(top, other.top));
+
+    /// <summary>The smallest range that holds both.</summary>
+    public CellRange With(CellRange other) => this == none ? other
+        : new(Math.Min(left, other.left), Math.Min(bottom, other.bottom),
+            Math.Max(right, other.right), Math.Max(top, other.top));
+
     static int Cell(float coordinate) => (int)MathF.Floor(coordinate / cellSize);
 }
 
@@ -21,6 +30,10 @@ sealed class SpatialHash<T> where T : Collider2D
     // A cell keeps its list when it empties: the next visitor then allocates nothing.
     readonly Dictionary<int, List<T>> cells = [];
     long visit;
+
+    // Every cell that has ever held a collider lies in here, so a query of the whole map, or of an endless radius,
+    // looks at no more cells than there are.
+    CellRange used = CellRange.none;
 
     public void Move(T collider, CellRange to)
     {
@@ -33,6 +46,7 @@ sealed class SpatialHash<T> where T : Collider2D
             for (int x = to.left; x <= to.right; x++)
                 (CollectionsMarshal.GetValueRefOrAddDefault(cells, Key(x, y), out _) ??= []).Add(collider);
         collider.cells = to;
+        if (to != CellRange.none) used = used.With(to);
     }
 
     /// <summary>Fills the list with every collider whose bounds overlap the area, each once.</summary>
@@ -40,7 +54,7 @@ sealed class SpatialHash<T> where T : Collider2D
     {
         found.Clear();
         visit++;
-        CellRange range = CellRange.Of(area);
+        CellRange range = CellRange.Of(area).Within(used);
         for (int y = range.bottom; y <= range.top; y++)
             for (int x = range.left; x <= range.right; x++)
                 if (cells.TryGetValue(Key(x, y), out List<T>? cell)) Collect(cell, area, found);

@@ -53,6 +53,10 @@ public class PhysicsTests
         scene.physics.OverlapCircle(Vector2.Zero, 10, found);
 
         Assert.Equal(["moved", "wide"], found.Select(body => body.name).Order());
+
+        // The cells of a boundless query are those that bodies have reached, not all that could be counted.
+        scene.physics.OverlapCircle(Vector2.Zero, float.MaxValue, found);
+        Assert.Equal(["corner", "moved", "wide"], found.Select(body => body.name).Order());
     }
 
     [Fact]
