@@ -49,10 +49,11 @@ sealed class Ledger : IDisposable
         file = new SQLiteConnection(site.databasePath) { BusyTimeout = TimeSpan.FromSeconds(30) };
         file.Execute("PRAGMA synchronous = OFF");
 
-        // A treasury goes with its guild, so it has to be noted on the way out.
+        // A dissolved guild pays its treasury to the master, but a war debt goes with it, so that has to be noted on
+        // the way out.
         file.Execute("CREATE TABLE dissolved_guilds (gold integer)");
         file.Execute("CREATE TRIGGER dissolving AFTER DELETE ON guild_info " +
-            "BEGIN INSERT INTO dissolved_guilds VALUES (old.gold); END");
+            "BEGIN INSERT INTO dissolved_guilds VALUES (min(old.gold, 0)); END");
         opening = Totals();
     }
 
