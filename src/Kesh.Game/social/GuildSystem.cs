@@ -64,14 +64,13 @@ public sealed partial class GuildSystem(World world)
     public void TerminateGuild(string? guildName, string requester)
     {
         if (world.FindPlayerByName(requester) is not { } master) return;
-        long savings = 0;
 
         // The treasury and the guild go to disk together, or a crash between them would lose the gold or double it.
         database.TryExchange(() =>
         {
             if (!TryFind(guildName, out Guild guild) || !guild.CanTerminate(requester)
                 || !master.gold.HasRoomFor(guild.Savings)) return false;
-            master.gold += savings = guild.Savings;
+            master.gold += guild.Savings;
             database.RemoveGuild(guildName, useTransaction: false);
             return true;
         }, [master], removed =>
@@ -79,8 +78,6 @@ public sealed partial class GuildSystem(World world)
             if (!removed) return;
             guilds.Remove(guildName!);
             BroadcastTo(requester, Guild.Empty);
-            if (savings > 0) log.LogInformation("{Requester} took {Gold} gold from the dissolved guild: {Guild}",
-                requester, savings, guildName);
         });
     }
 
