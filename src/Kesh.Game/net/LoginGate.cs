@@ -12,14 +12,12 @@ public sealed class LoginGate
     /// <summary>Seconds between two lines of the log that count the failed logins.</summary>
     public const double summaryInterval = 60;
 
-    /// <summary>What a login is told that would wait longer than <see cref="longestWait"/>.</summary>
+    /// <summary>What a login is told that would not be answered in time.</summary>
     public const string tooManyFailures = "too many failed logins from your address; please try again later";
 
-    /// <summary>
-    /// Seconds that a login may wait. Past it the client is told to come back, well before it would be closed for
-    /// having had no answer.
-    /// </summary>
-    public const double longestWait = 20;
+    // A login is answered so long before its connection would be closed for having none, or is told to come back
+    // instead: the answer may still wait for a save, and the client must hear why rather than be hung up on.
+    const double answerMargin = 5;
 
     const int freeFailuresAtAccount = 3;
     const double longestAccountWait = 20, forgetAfter = 15 * 60, hour = 3600, sweepInterval = 60;
@@ -29,12 +27,12 @@ public sealed class LoginGate
     // find no room share one more entry. Forgetting them instead would give each new address of a flood a fresh
     // allowance; sharing gives the whole flood the allowance of one address. Honest players from new addresses wait
     // with it while it lasts, which is the price of a bounded table.
-    const int hostsKept = 10_000;
+    internal const int hostsKept = 10_000;
 
     readonly World world;
     readonly Table<Failures> failuresFrom = new(hostsKept);
     readonly Table<Queue<double>> accountsMadeFrom = new(hostsKept);
-    readonly Dictionary<NetworkConnection, (LoginMsg message, double since)> waiting = [];
+    readonly Dictionary<NetworkConnection, (LoginMsg message, double deadline)> waiting = [];
     readonly LogDigest failed;
     double nextSweepTime;
 
@@ -54,7 +52,8 @@ public sealed class LoginGate
     internal void Answer(NetworkConnection client, LoginMsg message, Action<NetworkConnection, LoginMsg> answer)
     {
         if (client.isLocal) answer(client, message);
-        else if (waiting.TryAdd(client, (message, now))) AnswerWhenDue(client, answer);
+        else if (waiting.TryAdd(client, (message, now - client.age + NetworkConnection.timeout - answerMargin)))
+            AnswerWhenDue(client, answer);
     }
 
     /// <summary>Notes a wrong password or a banned account, and logs it without the hash.</summary>
@@ -88,9 +87,9 @@ public sealed class LoginGate
 
     void AnswerWhenDue(NetworkConnection client, Action<NetworkConnection, LoginMsg> answer)
     {
-        (LoginMsg message, double since) = waiting[client];
+        (LoginMsg message, double deadline) = waiting[client];
         double due = client.closed ? now : DueFor(message.account, client.host);
-        if (due > since + longestWait)
+        if (due > deadline)
         {
             waiting.Remove(client);
             world.server.TurnAway(client, tooManyFailures);

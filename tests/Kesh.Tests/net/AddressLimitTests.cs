@@ -146,6 +146,26 @@ public class AddressLimitTests
         Assert.Equal(told is null ? NetworkState.Lobby : NetworkState.Offline, bea.manager.state);
     }
 
+    // Each of a flood of IPv6 networks guesses once. Past what the gate keeps, they share the allowance of one address.
+    [Fact]
+    public void Guesses_from_more_addresses_than_the_gate_keeps_are_answered_as_from_one()
+    {
+        using var realm = new TestRealm(new Settings { maxConnections = 1000 });
+        realm.LogIn("Ann").LogOut();
+        int host = 0;
+        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++) Assert.Equal(1000, Guesses(1000));
+
+        Assert.InRange(Guesses(30), 1, new Settings().failedLoginsPerMinute / 2);
+
+        int Guesses(int count)
+        {
+            MemoryLink[] links = [.. Enumerable.Range(0, count).Select(_ => realm.ConnectRaw($"2001:db8:{++host:x}::1"))];
+            foreach (MemoryLink link in links) Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+            realm.Settle();
+            return links.Count(link => ErrorOf(realm, link) == "invalid account");
+        }
+    }
+
     [Fact]
     public void Failed_logins_are_summed_up_by_address_and_at_each_address_by_account()
     {
