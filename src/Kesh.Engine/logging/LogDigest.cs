@@ -2,20 +2,24 @@ namespace Kesh.Engine;
 
 /// <summary>
 /// Logs a kind of event that may come by the thousand at a bounded rate: the first few of an interval one by one, and
-/// the rest in one line at its end that counts them by subject.
+/// the rest in one line at its end that counts them by subject, and within a subject by detail.
 /// </summary>
 /// <param name="what">Begins every line, as in "login failed".</param>
 public sealed class LogDigest(ILogger log, Timers timers, string what, double interval)
 {
-    const int linesEach = 5, subjectsShown = 20, subjectsKept = 1000;
+    /// <summary>How many events of an interval have a line each.</summary>
+    public const int linesEach = 5;
+
+    const int subjectsShown = 20, subjectsKept = 1000, detailsKept = 10;
     const string others = "others";
 
-    readonly Dictionary<string, int> unlogged = [];
+    readonly Dictionary<string, Tally> unlogged = [];
     int logged;
     bool summing;
 
-    /// <param name="subject">Who or what, such as "Ann from 10.0.0.7". It must not hold a secret.</param>
-    public void Note(string subject)
+    /// <param name="subject">Who or what, such as the address "10.0.0.7". It must not hold a secret.</param>
+    /// <param name="detail">What the subject did it to, such as the account "Ann"; the summary counts each.</param>
+    public void Note(string subject, string? detail = null)
     {
         if (!summing)
         {
@@ -24,23 +28,54 @@ public sealed class LogDigest(ILogger log, Timers timers, string what, double in
         }
         if (logged++ < linesEach)
         {
-            log.LogInformation("{What}: {Subject}", what, subject);
+            if (detail is null) log.LogInformation("{What}: {Subject}", what, subject);
+            else log.LogInformation("{What}: {Detail} from {Subject}", what, detail, subject);
             return;
         }
-        // A thousand subjects are enough to see who is at it; more would only be memory that an attacker chose.
-        if (unlogged.Count >= subjectsKept && !unlogged.ContainsKey(subject)) subject = others;
-        unlogged[subject] = unlogged.GetValueOrDefault(subject) + 1;
+        // A thousand subjects with ten details each are enough to see who is at it, and at what; more would only be
+        // memory that an attacker chose. Whatever is past them is still counted.
+        if (unlogged.Count >= subjectsKept && !unlogged.ContainsKey(subject)) (subject, detail) = (others, null);
+        if (!unlogged.TryGetValue(subject, out Tally? tally)) unlogged[subject] = tally = new Tally();
+        tally.Add(detail);
     }
 
     void Sum()
     {
         (summing, logged) = (false, 0);
         if (unlogged.Count == 0) return;
-        var most = unlogged.OrderByDescending(pair => pair.Value).Take(subjectsShown)
+        var most = unlogged.OrderByDescending(pair => pair.Value.count).Take(subjectsShown)
             .Select(pair => $"{pair.Key} ({pair.Value})");
-        string rest = unlogged.Count > subjectsShown ? $" and {unlogged.Count - subjectsShown} more" : "";
-        log.LogInformation("{What}, {Count} more times in {Seconds} s: {Most}{Rest}",
-            what, unlogged.Values.Sum(), interval, string.Join(", ", most), rest);
+        var rest = unlogged.Values.OrderByDescending(tally => tally.count).Skip(subjectsShown).ToArray();
+        string more = rest.Length > 0 ? $"; {rest.Length} more ({rest.Sum(tally => tally.count)})" : "";
+        log.LogInformation("{What}, {Count} more times in {Seconds} s: {Most}{More}",
+            what, unlogged.Values.Sum(tally => tally.count), interval, string.Join("; ", most), more);
         unlogged.Clear();
+    }
+
+    /// <summary>How often a subject came, and with which details.</summary>
+    sealed class Tally
+    {
+        readonly Dictionary<string, int> byDetail = [];
+        int elsewhere;
+
+        public int count { get; private set; }
+
+        public void Add(string? detail)
+        {
+            count++;
+            if (detail is null) return;
+            if (byDetail.Count < detailsKept || byDetail.ContainsKey(detail))
+                byDetail[detail] = byDetail.GetValueOrDefault(detail) + 1;
+            else elsewhere++;
+        }
+
+        public override string ToString()
+        {
+            if (byDetail.Count == 0) return $"{count}";
+            IEnumerable<string> details = byDetail.OrderByDescending(pair => pair.Value)
+                .Select(pair => $"{pair.Key} {pair.Value}");
+            if (elsewhere > 0) details = details.Append($"{others} {elsewhere}");
+            return $"{count}: {string.Join(", ", details)}";
+        }
     }
 }

@@ -3,7 +3,8 @@ namespace Kesh.Engine;
 /// <summary>The other end of a link: a client as the server sees it, or the server as a client sees it.</summary>
 public sealed class NetworkConnection
 {
-    const double timeout = 30;
+    /// <summary>Seconds of silence, or without a login, after which the connection is closed.</summary>
+    public const double timeout = 30;
 
     // Eight times what a client needs that sends a command in every frame at 240 Hz.
     internal const int messagesPerTick = 64;
@@ -11,7 +12,7 @@ public sealed class NetworkConnection
     internal readonly ILink link;
     internal readonly HashSet<NetworkIdentity> observing = [];
     readonly NetworkScene scene;
-    double silence, age;
+    double silence;
     long budget;
     int holds;
 
@@ -22,6 +23,9 @@ public sealed class NetworkConnection
         (this.scene, this.link, this.id) = (scene, link, id);
 
     public int id { get; }
+
+    /// <summary>Seconds since it was opened, as far as the server was awake for them.</summary>
+    public double age { get; private set; }
 
     public string address => link.address;
 

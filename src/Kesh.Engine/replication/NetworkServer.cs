@@ -7,7 +7,7 @@ public sealed class NetworkServer
     readonly NetworkScene scene;
     readonly List<NetworkConnection> open = [];
     readonly Dictionary<string, int> perHost = [];
-    readonly LogDigest turnedAway;
+    readonly LogDigest turnedAway, strangersClosed;
     IListener? listener;
     int maxConnections, maxPerHost, lastConnectionId;
 
@@ -15,6 +15,8 @@ public sealed class NetworkServer
     {
         this.scene = scene;
         turnedAway = new LogDigest(scene.log, scene.timers, "turned away a connection", summaryInterval);
+        strangersClosed =
+            new LogDigest(scene.log, scene.timers, "closed a connection that never logged in", summaryInterval);
         replicator = new Replicator(scene);
         handlers = new MessageHandlers(scene.log);
         handlers.On(MessageId.Ready, (from, _) => from.isReady = true);
@@ -22,7 +24,9 @@ public sealed class NetworkServer
         handlers.On(MessageId.Ping, OnPing, beforeLogin: true);
     }
 
-    /// <summary>Seconds between two lines of the log that count the connections turned away.</summary>
+    /// <summary>
+    /// Seconds between two lines of the log that count the connections turned away, or closed before they logged in.
+    /// </summary>
     public const double summaryInterval = 10;
 
     /// <summary>
@@ -117,7 +121,7 @@ public sealed class NetworkServer
             if (!connection.closed) continue;
             open.RemoveAt(i--);
             if (!connection.isLocal && --perHost[connection.host] == 0) perHost.Remove(connection.host);
-            if (connection.fault is { } fault) scene.log.LogWarning("closed {Connection}: {Fault}", connection, fault);
+            if (connection.fault is { } fault) LogClosed(connection, fault);
             Disconnected?.Invoke(connection);
         }
     }
@@ -132,6 +136,13 @@ public sealed class NetworkServer
             if (!connection.closed) backlog += connection.link.backlog;
         }
         if (backlog > maxBacklog) DropSlowest(backlog - maxBacklog);
+    }
+
+    // Anybody may open connections and fall silent, and a line for each would let them fill the disk.
+    void LogClosed(NetworkConnection connection, string fault)
+    {
+        if (connection.isAuthenticated) scene.log.LogWarning("closed {Connection}: {Fault}", connection, fault);
+        else strangersClosed.Note($"{connection.host}, {fault}");
     }
 
     void DropSlowest(long excess)

@@ -38,29 +38,45 @@ public class AddressLimitTests
         Assert.Contains($"2001:db8::, {tooManyConnections} (", realm.log.lines[^1]);
     }
 
-    [Fact]
-    public void One_address_makes_only_so_many_accounts_an_hour()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void One_address_makes_only_so_many_accounts_an_hour(int perHour)
     {
-        using var realm = new TestRealm(new Settings { newAccountsPerHour = 2 });
-        foreach (string account in (string[])["Ann", "Bob"]) realm.LogIn(account, from: "10.0.0.1").LogOut();
+        using var realm = new TestRealm(new Settings { newAccountsPerHour = perHour });
+        realm.server.database.TryLogin("Old", realm.server.manager.authenticator.HashPassword(TestRealm.password, "Old"),
+            "10.0.0.3");
+        for (int i = 0; i < perHour; i++) realm.LogIn($"New{i}", from: "10.0.0.1").LogOut();
 
         TestClient cy = realm.LogIn("Cy", from: "10.0.0.1");
 
         Assert.Equal([tooManyAccounts, "Disconnected."], cy.screen.popups);
         Assert.False(realm.server.database.AccountExists("Cy"));
-        Assert.Equal(NetworkState.Lobby, realm.LogIn("Ann", from: "10.0.0.1").manager.state);
-        Assert.Equal(NetworkState.Lobby, realm.LogIn("Dee", from: "10.0.0.2").manager.state);
+        Assert.Equal(NetworkState.Lobby, realm.LogIn("Old", from: "10.0.0.1").manager.state);
+        NetworkState madeElsewhereOrLater = perHour > 0 ? NetworkState.Lobby : NetworkState.Offline;
+        Assert.Equal(madeElsewhereOrLater, realm.LogIn("Dee", from: "10.0.0.2").manager.state);
         realm.Skip(3600);
-        Assert.Equal(NetworkState.Lobby, realm.LogIn("Cy", from: "10.0.0.1").manager.state);
+        Assert.Equal(madeElsewhereOrLater, realm.LogIn("Cy", from: "10.0.0.1").manager.state);
     }
 
     [Fact]
     public void The_hosts_own_client_is_held_to_no_limit_and_loopback_is()
     {
         using var realm = new TestRealm(new Settings { connectionsPerAddress = 1, newAccountsPerHour = 1 }, start: false);
+        realm.JoinAsHost("Hanna").manager.StopClient();
+        NetworkAuthenticatorKesh host = realm.server.manager.authenticator;
+        host.loginPassword = "wrong";
+        for (int i = 0; i < 30; i++)
+        {
+            realm.server.manager.StartHost();
+            realm.Settle();
+            Assert.Equal(NetworkState.Offline, realm.server.manager.state);   // told at once, every time
+        }
+        host.loginPassword = "";
         realm.JoinAsHost("Hanna");
         TestClient bob = realm.LogIn("Bob", from: "127.0.0.1");
 
+        Assert.Equal(NetworkState.Lobby, bob.manager.state);
         Assert.Equal([tooManyConnections, "Disconnected."], realm.LogIn("Cy", from: "127.0.0.1").screen.popups);
         bob.LogOut();
         Assert.Equal([tooManyAccounts, "Disconnected."], realm.LogIn("Cy", from: "127.0.0.1").screen.popups);
@@ -87,8 +103,9 @@ public class AddressLimitTests
             {
                 if (links[i] is { } link && ErrorOf(realm, link) is { } error)
                 {
-                    Assert.Equal(("invalid account", LinkState.Closed), (error, link.state));
-                    answered++;
+                    Assert.Contains(error, (string[])["invalid account", LoginGate.tooManyFailures]);
+                    Assert.Equal(LinkState.Closed, link.state);
+                    if (error == "invalid account") answered++;
                 }
                 if (links[i] is { state: LinkState.Open }) continue;
                 links[i] = realm.ConnectRaw("10.0.0.9");
@@ -107,12 +124,89 @@ public class AddressLimitTests
 
         realm.Run(60);
         string[] failures = [.. realm.log.lines.Where(line => line.StartsWith("login failed"))];
-        Assert.Contains(failures, line => line.Contains("Ann from 10.0.0.9"));
+        Assert.Contains(failures, line => line.Contains($"{(accounts == 1 ? "Ann" : "Other1")} from 10.0.0.9"));
         Assert.InRange(failures.Length, 1, 6);
         Assert.DoesNotContain(realm.log.lines, line => guesses.Any(line.Contains));
     }
 
+    // Somebody at the same address as a guesser waits for the guesses before hers, but never longer than she is told.
+    [Theory]
+    [InlineData(4, 2, null)]
+    [InlineData(2, 1, LoginGate.tooManyFailures)]
+    public void A_login_that_waits_behind_guesses_gets_in_or_is_told_to_come_back(
+        int failedPerMinute, int guesses, string? told)
+    {
+        using var realm = new TestRealm(new Settings { failedLoginsPerMinute = failedPerMinute });
+        realm.LogIn("Bea", from: "10.0.0.9").LogOut();
+        for (int i = 0; i < guesses; i++) Guess(realm, "10.0.0.9", "Bea");
+
+        TestClient bea = realm.LogIn("Bea", from: "10.0.0.9");
+
+        Assert.Equal(told is null ? [] : [told, "Disconnected."], bea.screen.popups);
+        Assert.Equal(told is null ? NetworkState.Lobby : NetworkState.Offline, bea.manager.state);
+    }
+
+    // Each of a flood of IPv6 networks guesses once. Past what the gate keeps, they share the allowance of one address.
+    [Fact]
+    public void Guesses_from_more_addresses_than_the_gate_keeps_are_answered_as_from_one()
+    {
+        using var realm = new TestRealm(new Settings { maxConnections = 1000 });
+        realm.LogIn("Ann").LogOut();
+        int host = 0;
+        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++) Assert.Equal(1000, Guesses(1000));
+
+        Assert.InRange(Guesses(30), 1, new Settings().failedLoginsPerMinute / 2);
+
+        int Guesses(int count)
+        {
+            MemoryLink[] links = [.. Enumerable.Range(0, count).Select(_ => realm.ConnectRaw($"2001:db8:{++host:x}::1"))];
+            foreach (MemoryLink link in links) Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+            realm.Settle();
+            return links.Count(link => ErrorOf(realm, link) == "invalid account");
+        }
+    }
+
+    [Fact]
+    public void Failed_logins_are_summed_up_by_address_and_at_each_address_by_account()
+    {
+        using var realm = new TestRealm(new Settings { failedLoginsPerMinute = 60_000 });
+        string[] accounts = [.. Enumerable.Range(0, 15).Select(i => $"A{i}")];
+        foreach (string account in accounts) realm.server.database.TryLogin(account, "ABC", "10.0.0.1");
+
+        foreach (string account in accounts[..8]) Guess(realm, "10.0.0.9", account);
+        foreach (string account in accounts.Concat(accounts)) Guess(realm, "10.0.0.8", account);
+        realm.Run(LoginGate.summaryInterval);
+
+        string[] failures = [.. realm.log.lines.Where(line => line.StartsWith("login failed"))];
+        Assert.Equal([.. accounts[..LogDigest.linesEach].Select(account => $"login failed: {account} from 10.0.0.9"),
+            "login failed, 33 more times in 60 s: 10.0.0.8 (30: A0 2, A1 2, A2 2, A3 2, A4 2, A5 2, A6 2, A7 2, A8 2, "
+                + "A9 2, others 10); 10.0.0.9 (3: A5 1, A6 1, A7 1)"], failures);
+    }
+
+    [Fact]
+    public void Connections_that_never_log_in_and_fall_silent_take_a_few_lines_of_the_log()
+    {
+        using var realm = new TestRealm();
+        MemoryLink[] links = [.. Enumerable.Range(0, 160).Select(i => realm.ConnectRaw($"10.0.0.{i % 10}"))];
+        realm.log.lines.Clear();
+
+        realm.Run(31 + NetworkServer.summaryInterval);
+
+        Assert.All(links, link => Assert.Equal(LinkState.Closed, link.state));
+        Assert.Equal(LogDigest.linesEach + 1, realm.log.lines.Count);
+        Assert.Contains("10.0.0.9, nothing was heard for 30 seconds (16)", realm.log.lines[^1]);
+    }
+
     static string AddressOf(string letter) => $"10.0.0.{letter[0] - 'A' + 1}";
+
+    /// <summary>A wrong password from the address, answered.</summary>
+    static void Guess(TestRealm realm, string from, string account)
+    {
+        MemoryLink link = realm.ConnectRaw(from);
+        Send(link, new LoginMsg(account, "0BAD", NetworkAuthenticatorKesh.version));
+        realm.Settle();
+        Assert.Equal("invalid account", ErrorOf(realm, link));
+    }
 
     static void Send<T>(MemoryLink link, T message) where T : IMessage<T>
     {

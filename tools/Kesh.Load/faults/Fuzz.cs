@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Kesh.Load.Samples;
 
 namespace Kesh.Load;
@@ -19,6 +20,7 @@ static class Fuzz
         (Mischief mischief, Mischief ofStaff, Witness witness) = (new(), new(), new(run, site, count));
 
         using GameProcess server = site.StartServer();
+        var running = Stopwatch.StartNew();
         using (new Crew(run, [witness], server.port))
         {
             Unleash(Enumerable.Range(0, count), mischief, run["messages"], () => mischief.bySituation.ContainsValue(0));
@@ -34,6 +36,13 @@ static class Fuzz
         long rssMiB = server.peakMiB;
         run.Expect(rssMiB <= mostMiB, $"the server grew to {rssMiB} MiB");
         server.Stop(excused: "inventory add failed"); // a game master has conjured more than it can carry
+
+        // Rogues are refused and hung up on again and again, and the log must still grow by only a few lines an interval.
+        double seconds = running.Elapsed.TotalSeconds;
+        int turnedAwayLines = Lines(" turned away a connection", NetworkServer.summaryInterval);
+        int strangerLines = Lines(" closed a connection that never logged in", NetworkServer.summaryInterval);
+        int failedLoginLines = Lines(" login failed", LoginGate.summaryInterval);
+        run.Expect(mischief.toldTooFast > 0, "no rogue was told that its chat lines came too fast");
         return new
         {
             mischief.messages,
@@ -42,14 +51,24 @@ static class Fuzz
             mischief.untried,
             mischief.bySituation,
             hangUps = server.log.Count(line => line.Contains(" warn closed connection ")),
-            turnedAwayLines = server.log.Count(line => line.Contains(" turned away a connection")),
-            failedLoginLines = server.log.Count(line => line.Contains(" login failed")),
+            seconds = Rounded(seconds),
+            turnedAwayLines,
+            strangerLines,
+            failedLoginLines,
             mischief.toldTooFast,
             staffMessages = ofStaff.messages,
             exchanges,
             honestP99Ms = Rounded(witness.answerMs.Percentile(99)),
             rssMiB,
         };
+
+        int Lines(string what, double interval)
+        {
+            int lines = server.log.Count(line => line.Contains(what));
+            int most = (LogDigest.linesEach + 1) * (int)Math.Ceiling(seconds / interval + 1);
+            run.Expect(lines <= most, $"{lines} lines of{what} in {seconds:0} s");
+            return lines;
+        }
 
         void Unleash(IEnumerable<int> rogues, Mischief tally, int messages, Func<bool> goOn)
         {
