@@ -51,6 +51,39 @@ public class WriterTests
         Assert.Equal((7, false), (realm.server.Stored<long>("gold"), realm.server.Stored<bool>("online")));
     }
 
+    [Theory]
+    [InlineData("ban")]
+    [InlineData("jail")]
+    [InlineData("coins")]
+    public void What_the_staff_does_to_a_leaver_whose_save_is_with_the_writer_holds_when_he_comes_back(string action)
+    {
+        using var realm = new TestRealm();
+        var (gm, bob) = (realm.Join("Gm"), realm.Join("Bob"));
+        gm.Target(bob.OnServer);
+        realm.HoldWriter();
+        bob.manager.StopClient();
+        realm.Run(1);
+        Assert.Equal(1, realm.server.database.savesWriter!.unfinished);
+
+        gm.Do(player =>
+        {
+            if (action == "ban") player.Send.CmdApplyBan();
+            else if (action == "jail") player.Send.CmdApplyJail();
+            else player.Send.CmdGiveCoin(5);
+        });
+        realm.ReleaseWriter();
+        realm.RunUntil(() => realm.server.FindPlayerByName("Bob") is null, limit: 10);
+
+        if (action == "ban")
+        {
+            Assert.Empty(realm.LogIn("Bob").listedCharacters);
+            return;
+        }
+        bob.ComeBack("Bob");
+        Assert.Equal(action == "jail", bob.OnServer.IsJail());
+        Assert.Equal(action == "coins" ? 5 : 0, bob.Player.coins);
+    }
+
     [Fact]
     public void A_stop_while_the_writer_is_busy_writes_what_it_has_then_everybody_as_they_are_now()
     {
