@@ -1,3 +1,5 @@
+using SQLite;
+
 namespace Kesh.Tests;
 
 /// <summary>The saves that the writer writes while the game goes on, and what meets them there.</summary>
@@ -82,6 +84,50 @@ public class WriterTests
         bob.ComeBack("Bob");
         Assert.Equal(action == "jail", bob.OnServer.IsJail());
         Assert.Equal(action == "coins" ? 5 : 0, bob.Player.coins);
+    }
+
+    // The writer takes the file for itself while it commits. An outside lock stands in for that moment, which a test
+    // cannot catch, and a read on the game thread that met it would stop the tick and fail.
+    [Fact]
+    public void A_search_while_the_writer_has_saves_waits_for_them_instead_of_for_the_file()
+    {
+        using var room = new Saleroom();
+        room.List();
+        TestRealm realm = room.realm;
+        realm.HoldWriter();
+        realm.SavePlayers();
+        using SQLiteConnection writerLike = realm.OpenDatabase();
+        writerLike.Execute("BEGIN EXCLUSIVE");
+
+        room.Do(room.bob, auction => auction.Send.CmdAuctionSearchItemsByName("Clay"));
+        Assert.Empty(room.bob.Player.auction.allItems);
+
+        writerLike.Execute("COMMIT");
+        realm.ReleaseWriter();
+        realm.Settle();
+        Assert.Equal([1], room.bob.Player.auction.allItems.Select(lot => lot.id));
+    }
+
+    [Fact]
+    public void The_ranking_and_the_coin_orders_after_a_save_wait_for_the_saves_behind_it()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann", level: 5), realm.Join("Bob"));
+        realm.HoldWriter();
+        realm.SavePlayers();
+        bob.manager.StopClient();
+        realm.Run(1);
+        Assert.True(realm.server.database.savesWriter!.WriteNext());
+        using SQLiteConnection writerLike = realm.OpenDatabase();
+        writerLike.Execute("INSERT INTO character_orders (character, coins, processed) VALUES ('Ann', 9, 0)");
+        writerLike.Execute("BEGIN EXCLUSIVE");
+        realm.Step(2);
+
+        writerLike.Execute("COMMIT");
+        realm.ReleaseWriter();
+        realm.Settle();
+        Assert.Equal(9, ann.Player.coins);
+        Assert.Equal("Ann", ann.Player.listaRanking[0].nomeRanking);
     }
 
     [Fact]
