@@ -114,6 +114,9 @@ sealed class DatabaseWriter : IDisposable
     Batch? open;
     bool writing, closing;
 
+    /// <summary>Batches handed in before a locked file turned one away, which are turned away at once too.</summary>
+    int turnedAwayUnwaited;
+
     /// <param name="ownThread">False leaves the writing to <see cref="WriteNext"/>, so that tests decide when.</param>
     public DatabaseWriter(string path, bool ownThread)
     {
@@ -225,6 +228,14 @@ sealed class DatabaseWriter : IDisposable
 
     bool TryBegin(Batch batch)
     {
+        // Each would wait as long for the same lock, and the game tries them all again anyway: a stop in the middle of
+        // an outage waits for one, not for all that were due.
+        if (turnedAwayUnwaited > 0)
+        {
+            turnedAwayUnwaited--;
+            batch.failure = SQLiteException.New(SQLite3.Result.Busy, "database is locked");
+            return false;
+        }
         try
         {
             prepared.Execute("BEGIN IMMEDIATE", []);
@@ -255,6 +266,8 @@ sealed class DatabaseWriter : IDisposable
     void RollBack(Batch batch, Exception error)
     {
         batch.failure = error;
+        if (error is SQLiteException { Result: SQLite3.Result.Busy })
+            lock (queued) turnedAwayUnwaited = queued.Count;
         try
         {
             // After some errors, a full disk for one, SQLite has rolled back by itself.
