@@ -114,7 +114,10 @@ public sealed partial class Database
         guildsWritten.Clear();
         foreach (Player player in players)
         {
+            // What a copy that fails has done is undone with its rows: its guild was not written for the others,
+            // and nothing that it meant to do on commit may happen.
             (int chunk, int offset) end = batch.end;
+            (Action? committedBefore, int guildsBefore) = (onCommit, guildsWritten.Count);
             copying = batch;
             try
             {
@@ -124,6 +127,9 @@ public sealed partial class Database
             catch (Exception error)
             {
                 batch.CutBack(end);
+                onCommit = committedBefore;
+                if (guildsWritten.Count > guildsBefore && world.guildSystem.TryFind(player.guild.name, out Guild guild))
+                    guildsWritten.Remove(guild.name!);
                 world.log.LogError(error, "saving {Name} failed and was rolled back", player.name);
             }
             finally

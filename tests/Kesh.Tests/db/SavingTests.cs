@@ -242,6 +242,31 @@ public class SavingTests
         realm.log.ExpectError("a faulty add-on");
     }
 
+    [Fact]
+    public void A_character_whose_copy_fails_leaves_his_guild_to_the_others_and_his_favorites_to_the_next_save()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann"), realm.Join("Bob"));
+        realm.FoundGuild("Owls", ann, members: bob);
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("DELETE FROM guild_info");
+        ann.OnServer.auction.favorites.Add("Clay Pot");
+        bool faulty = true;
+        realm.server.hooks.database.CharacterSave_ += (_, player) =>
+        {
+            if (faulty && player.name == "Ann") throw new InvalidOperationException("a faulty add-on");
+        };
+
+        realm.SavePlayers();
+        realm.log.ExpectError("a faulty add-on");
+        Assert.Equal(1, shop.ExecuteScalar<int>("SELECT count(*) FROM guild_info WHERE name='Owls'"));
+
+        faulty = false;
+        realm.SavePlayers();
+        Assert.Equal(["Clay Pot"],
+            shop.QueryScalars<string>("SELECT name FROM character_auction_favorites WHERE owner='Ann'"));
+    }
+
     [Theory]
     [InlineData("Gm", 2, false)]
     [InlineData("Mod", 1, false)]
