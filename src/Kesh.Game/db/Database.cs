@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SQLite;
 
@@ -45,6 +46,13 @@ public sealed partial class Database(World world, string dataFolder)
 
     /// <summary>False leaves the writing of saves to whoever calls <see cref="DatabaseWriter.WriteNext"/>.</summary>
     internal bool writesOnItsOwnThread { get; set; } = true;
+
+    /// <summary>
+    /// How long one tick spends on the work that waited for the writer, each piece a transaction and a wait for the
+    /// disk; the rest runs in the ticks after, in its order. A stopwatch measures it: this is the machine's speed, which
+    /// the world's clock knows nothing of.
+    /// </summary>
+    internal TimeSpan waitingWorkPerTick { get; set; } = TimeSpan.FromMilliseconds(10);
 
     /// <summary>Null until the file is open.</summary>
     internal DatabaseWriter? savesWriter => writer;
@@ -200,6 +208,7 @@ public sealed partial class Database(World world, string dataFolder)
                 spareBatches.Push(batch);
             }
         }
+        long start = Stopwatch.GetTimestamp();
         while (!isWriting && waitingForWriter.TryDequeue(out Action? work))
         {
             try
@@ -210,6 +219,7 @@ public sealed partial class Database(World world, string dataFolder)
             {
                 world.log.LogError(error, "work that waited for the saves failed");
             }
+            if (Stopwatch.GetElapsedTime(start) >= waitingWorkPerTick) break;
         }
     }
 

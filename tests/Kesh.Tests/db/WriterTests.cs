@@ -131,6 +131,32 @@ public class WriterTests
     }
 
     [Fact]
+    public void Work_that_waited_for_the_writer_and_does_not_fit_in_a_tick_goes_on_in_the_next_in_its_order()
+    {
+        using var realm = new TestRealm();
+        realm.Join("Ann");
+        Database database = realm.server.database;
+        database.waitingWorkPerTick = TimeSpan.Zero;
+        List<int> done = [];
+        realm.HoldWriter();
+        realm.SavePlayers();
+        for (int i = 0; i < 3; i++)
+        {
+            int piece = i;
+            database.WhenWritten(() => done.Add(piece));
+        }
+
+        Assert.True(database.savesWriter!.WriteNext());
+        realm.Step();
+        database.WhenWritten(() => done.Add(3));
+        Assert.Equal([0], done);
+        realm.Step();
+        Assert.Equal([0, 1], done);
+        realm.Step(5); // behind the reads that the save queued as it came back
+        Assert.Equal([0, 1, 2, 3], done);
+    }
+
+    [Fact]
     public void A_stop_while_the_writer_is_busy_writes_what_it_has_then_everybody_as_they_are_now()
     {
         using var realm = new TestRealm();
