@@ -192,7 +192,10 @@ sealed class DatabaseWriter : IDisposable
         return true;
     }
 
-    /// <summary>Finishes the batch under way, and leaves the rest unwritten as a crash would.</summary>
+    /// <summary>
+    /// Leaves what was not written unwritten, as a crash would. The thread's batch under way is finished, since it
+    /// cannot be stopped halfway; a transaction that a test left open is rolled back, as a crash would have it.
+    /// </summary>
     public void Dispose()
     {
         lock (queued)
@@ -202,7 +205,7 @@ sealed class DatabaseWriter : IDisposable
             Monitor.PulseAll(queued);
         }
         thread?.Join();
-        if (open is not null && TryCommit(open)) HandBack(open);
+        if (prepared.IsInTransaction) prepared.Execute("ROLLBACK", []);
         prepared.Dispose();
         file.Dispose();
     }

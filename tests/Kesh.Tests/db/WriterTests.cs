@@ -174,4 +174,37 @@ public class WriterTests
         Assert.Contains("saved 2 player(s)", realm.log.lines);
         Assert.Contains("saved:Bob", realm.log.lines);
     }
+
+    [Fact]
+    public void On_its_own_thread_the_writer_stores_the_repeating_save_a_leaver_and_what_it_has_at_the_stop()
+    {
+        using var realm = new TestRealm(writerThread: true);
+        var (ann, bob) = (realm.Join("Ann", gold: 5), realm.Join("Bob", gold: 6));
+        realm.SavePlayers();
+        Assert.Equal(5, realm.server.Stored<long>("gold"));
+        Assert.Contains("saved 2 player(s)", realm.log.lines);
+
+        bob.LogOut();
+        Assert.Equal((6, false), (realm.server.Stored<long>("gold", "Bob"), realm.server.Stored<bool>("online", "Bob")));
+
+        ann.OnServer.gold = 8;
+        realm.server.manager.SavePlayers();
+        Assert.True(realm.server.manager.StopServer());
+        Assert.Equal((8, false), (realm.server.Stored<long>("gold"), realm.server.Stored<bool>("online")));
+    }
+
+    [Fact]
+    public void A_crash_while_the_writers_transaction_is_open_leaves_the_file_as_it_was()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", gold: 1);
+        realm.SavePlayers();
+        ann.OnServer.gold = 2;
+        realm.HoldWriter();
+        realm.SavePlayers();
+        realm.BeginWriting();
+
+        realm.Restart(crash: true);
+        Assert.Equal(1, realm.server.Stored<long>("gold"));
+    }
 }
