@@ -74,7 +74,7 @@ public sealed partial class Database(World world, string dataFolder)
             opened = new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout };
             prepared = new PreparedStatements(opened);
             using (Waiting(TimeSpan.FromSeconds(2))) InTransaction(EnsureTables);
-            writer = new DatabaseWriter(path, writesOnItsOwnThread);
+            writer = new DatabaseWriter(path, writesOnItsOwnThread, world.log);
         }
         catch (Exception error) when (error is SQLiteException or IOException or UnauthorizedAccessException)
         {

@@ -108,18 +108,20 @@ sealed class DatabaseWriter : IDisposable
 
     readonly SQLiteConnection file;
     readonly PreparedStatements prepared;
+    readonly ILogger log;
     readonly Queue<Batch> queued = [];
     readonly Queue<Batch> written = [];
     readonly Thread? thread;
     Batch? open;
-    bool writing, closing;
+    bool writing, closing, inTransaction;
 
     /// <summary>Batches handed in before a locked file turned one away, which are turned away at once too.</summary>
     int turnedAwayUnwaited;
 
     /// <param name="ownThread">False leaves the writing to <see cref="WriteNext"/>, so that tests decide when.</param>
-    public DatabaseWriter(string path, bool ownThread)
+    public DatabaseWriter(string path, bool ownThread, ILogger log)
     {
+        this.log = log;
         file = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.NoMutex)
         {
             BusyTimeout = busyTimeout,
@@ -242,6 +244,10 @@ sealed class DatabaseWriter : IDisposable
         try
         {
             prepared.Execute("BEGIN IMMEDIATE", []);
+
+            // Those who test what a crash leaves behind want to know whether it came while the saves were written.
+            inTransaction = true;
+            log.LogInformation("the writer's transaction begins");
             batch.WriteWith(prepared);
             return true;
         }
@@ -284,6 +290,8 @@ sealed class DatabaseWriter : IDisposable
 
     void HandBack(Batch batch)
     {
+        if (inTransaction) log.LogInformation("the writer's transaction ends");
+        inTransaction = false;
         lock (queued)
         {
             written.Enqueue(batch);
