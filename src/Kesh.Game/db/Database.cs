@@ -30,6 +30,14 @@ public sealed partial class Database(World world, string dataFolder)
 
     readonly Stack<DatabaseWriter.Batch> spareBatches = [];
 
+    /// <summary>
+    /// The repeating save's own batch, which takes its memory as players arrive: a leaver's save in the spare one
+    /// would leave the next save of everybody to take it all in its tick.
+    /// </summary>
+    readonly DatabaseWriter.Batch everybodysBatch = new();
+
+    bool everybodyBeingWritten;
+
     /// <summary>Work on the game thread that writes, held back until the writer has caught up.</summary>
     readonly Queue<Action> waitingForWriter = [];
 
@@ -88,6 +96,8 @@ public sealed partial class Database(World world, string dataFolder)
         writer?.Dispose();
         writer = null;
         waitingForWriter.Clear();
+        everybodysBatch.Clear();
+        everybodyBeingWritten = false;
         prepared?.Dispose();
         opened?.Dispose();
         (prepared, opened) = (null, null);
@@ -205,7 +215,8 @@ public sealed partial class Database(World world, string dataFolder)
             finally
             {
                 batch.Clear();
-                spareBatches.Push(batch);
+                if (batch == everybodysBatch) everybodyBeingWritten = false;
+                else spareBatches.Push(batch);
             }
         }
         long start = Stopwatch.GetTimestamp();

@@ -51,7 +51,7 @@ public sealed partial class NetworkManagerKesh
                 (player.onlines, player.dayServer) = (world.onlinePlayers.Count, today);
             if (saved.Count > 0) log.LogInformation("saved {Count} player(s)", saved.Count);
             if (saved.Count == everyone.Length) PlayersSaved?.Invoke();
-        }, Timings.save);
+        }, Timings.save, everybody: true);
     }
 
     // What the writer still has is written first: it is older than what the world holds now.
