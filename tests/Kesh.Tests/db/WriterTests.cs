@@ -157,6 +157,32 @@ public class WriterTests
     }
 
     [Fact]
+    public void Saves_queued_behind_one_that_met_a_locked_file_are_turned_away_at_once_and_made_again()
+    {
+        using var realm = new TestRealm();
+        var (_, bob) = (realm.Join("Ann"), realm.Join("Bob", gold: 2));
+        realm.HoldWriter();
+        realm.SavePlayers();
+        bob.manager.StopClient();
+        realm.Run(1);
+        DatabaseWriter writer = realm.server.database.savesWriter!;
+        Assert.Equal(2, writer.unfinished);
+
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("BEGIN EXCLUSIVE");
+        Assert.True(writer.WriteNext());
+        shop.Execute("COMMIT");
+        Assert.True(writer.WriteNext()); // the file is free by now, but the leaver's save does not wait to find out
+        realm.Step();
+        realm.log.ExpectError("saving 2 player(s) failed");
+        realm.log.ExpectError("saving 1 leaver(s) failed");
+
+        realm.ReleaseWriter();
+        realm.RunUntil(() => realm.server.FindPlayerByName("Bob") is null, limit: 5);
+        Assert.Equal(2, realm.server.Stored<long>("gold", "Bob"));
+    }
+
+    [Fact]
     public void A_stop_while_the_writer_is_busy_writes_what_it_has_then_everybody_as_they_are_now()
     {
         using var realm = new TestRealm();
