@@ -20,8 +20,9 @@ public sealed class World : NetworkScene, IDisposable
         manager = new NetworkManagerKesh(this, transport);
         partySystem = new PartySystem(this);
         leaderboard = new Leaderboard(this);
-        manager.PlayersSaved += leaderboard.Refresh;
-        manager.PlayersSaved += database.CreditOrdersOfEveryone;
+        // The writer may have more saves, and the file with them: these reads wait for it rather than the tick.
+        manager.PlayersSaved += () => database.WhenWritten(leaderboard.Refresh);
+        manager.PlayersSaved += () => database.WhenWritten(database.CreditOrdersOfEveryone);
     }
 
     public GameContent content { get; }

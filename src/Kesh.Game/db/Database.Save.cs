@@ -89,9 +89,9 @@ public sealed partial class Database
     /// </summary>
     internal void MakeRoomForSaves(int characters)
     {
-        if (writer is null) return;
-        if (!spareBatches.TryPeek(out DatabaseWriter.Batch? spare)) spareBatches.Push(spare = new());
-        spare.MakeRoomFor(characters * valuesPerCharacter);
+        // While the writer has it, the writer reads its chunks.
+        if (writer is null || everybodyBeingWritten) return;
+        everybodysBatch.MakeRoomFor(characters * valuesPerCharacter);
     }
 
     /// <summary>
@@ -103,18 +103,24 @@ public sealed partial class Database
     /// failure, if any.
     /// </param>
     /// <param name="timing">Where the writer records the time that the transaction took.</param>
+    /// <param name="everybody">The save of everybody online, whose room is kept for it alone.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void WriteLater(IEnumerable<Player> players, bool online, Action<List<Player>, Exception?> done,
-        Histogram<double>? timing = null)
+        Histogram<double>? timing = null, bool everybody = false)
     {
         if (writer is null) throw new InvalidOperationException("The database is not open.");
-        DatabaseWriter.Batch batch = spareBatches.TryPop(out DatabaseWriter.Batch? spare) ? spare : new();
+        DatabaseWriter.Batch batch = everybody && !everybodyBeingWritten ? everybodysBatch
+            : spareBatches.TryPop(out DatabaseWriter.Batch? spare) ? spare : new();
+        everybodyBeingWritten |= batch == everybodysBatch;
         List<Player> copied = [];
         (Action? before, onCommit) = (onCommit, null);
         guildsWritten.Clear();
         foreach (Player player in players)
         {
+            // What a copy that fails has done is undone with its rows: its guild was not written for the others,
+            // and nothing that it meant to do on commit may happen.
             (int chunk, int offset) end = batch.end;
+            (Action? committedBefore, int guildsBefore) = (onCommit, guildsWritten.Count);
             copying = batch;
             try
             {
@@ -124,6 +130,9 @@ public sealed partial class Database
             catch (Exception error)
             {
                 batch.CutBack(end);
+                onCommit = committedBefore;
+                if (guildsWritten.Count > guildsBefore && world.guildSystem.TryFind(player.guild.name, out Guild guild))
+                    guildsWritten.Remove(guild.name!);
                 world.log.LogError(error, "saving {Name} failed and was rolled back", player.name);
             }
             finally

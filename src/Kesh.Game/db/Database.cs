@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SQLite;
 
@@ -29,6 +30,14 @@ public sealed partial class Database(World world, string dataFolder)
 
     readonly Stack<DatabaseWriter.Batch> spareBatches = [];
 
+    /// <summary>
+    /// The repeating save's own batch, which takes its memory as players arrive: a leaver's save in the spare one
+    /// would leave the next save of everybody to take it all in its tick.
+    /// </summary>
+    readonly DatabaseWriter.Batch everybodysBatch = new();
+
+    bool everybodyBeingWritten;
+
     /// <summary>Work on the game thread that writes, held back until the writer has caught up.</summary>
     readonly Queue<Action> waitingForWriter = [];
 
@@ -45,6 +54,13 @@ public sealed partial class Database(World world, string dataFolder)
 
     /// <summary>False leaves the writing of saves to whoever calls <see cref="DatabaseWriter.WriteNext"/>.</summary>
     internal bool writesOnItsOwnThread { get; set; } = true;
+
+    /// <summary>
+    /// How long one tick spends on the work that waited for the writer, each piece a transaction and a wait for the
+    /// disk; the rest runs in the ticks after, in its order. A stopwatch measures it: this is the machine's speed, which
+    /// the world's clock knows nothing of.
+    /// </summary>
+    internal TimeSpan waitingWorkPerTick { get; set; } = TimeSpan.FromMilliseconds(10);
 
     /// <summary>Null until the file is open.</summary>
     internal DatabaseWriter? savesWriter => writer;
@@ -66,7 +82,7 @@ public sealed partial class Database(World world, string dataFolder)
             opened = new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout };
             prepared = new PreparedStatements(opened);
             using (Waiting(TimeSpan.FromSeconds(2))) InTransaction(EnsureTables);
-            writer = new DatabaseWriter(path, writesOnItsOwnThread);
+            writer = new DatabaseWriter(path, writesOnItsOwnThread, world.log);
         }
         catch (Exception error) when (error is SQLiteException or IOException or UnauthorizedAccessException)
         {
@@ -80,6 +96,8 @@ public sealed partial class Database(World world, string dataFolder)
         writer?.Dispose();
         writer = null;
         waitingForWriter.Clear();
+        everybodysBatch.Clear();
+        everybodyBeingWritten = false;
         prepared?.Dispose();
         opened?.Dispose();
         (prepared, opened) = (null, null);
@@ -197,9 +215,11 @@ public sealed partial class Database(World world, string dataFolder)
             finally
             {
                 batch.Clear();
-                spareBatches.Push(batch);
+                if (batch == everybodysBatch) everybodyBeingWritten = false;
+                else spareBatches.Push(batch);
             }
         }
+        long start = Stopwatch.GetTimestamp();
         while (!isWriting && waitingForWriter.TryDequeue(out Action? work))
         {
             try
@@ -210,6 +230,7 @@ public sealed partial class Database(World world, string dataFolder)
             {
                 world.log.LogError(error, "work that waited for the saves failed");
             }
+            if (Stopwatch.GetElapsedTime(start) >= waitingWorkPerTick) break;
         }
     }
 

@@ -108,15 +108,20 @@ sealed class DatabaseWriter : IDisposable
 
     readonly SQLiteConnection file;
     readonly PreparedStatements prepared;
+    readonly ILogger log;
     readonly Queue<Batch> queued = [];
     readonly Queue<Batch> written = [];
     readonly Thread? thread;
     Batch? open;
-    bool writing, closing;
+    bool writing, closing, inTransaction;
+
+    /// <summary>Batches handed in before a locked file turned one away, which are turned away at once too.</summary>
+    int turnedAwayUnwaited;
 
     /// <param name="ownThread">False leaves the writing to <see cref="WriteNext"/>, so that tests decide when.</param>
-    public DatabaseWriter(string path, bool ownThread)
+    public DatabaseWriter(string path, bool ownThread, ILogger log)
     {
+        this.log = log;
         file = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.NoMutex)
         {
             BusyTimeout = busyTimeout,
@@ -189,7 +194,10 @@ sealed class DatabaseWriter : IDisposable
         return true;
     }
 
-    /// <summary>Finishes the batch under way, and leaves the rest unwritten as a crash would.</summary>
+    /// <summary>
+    /// Leaves what was not written unwritten, as a crash would. The thread's batch under way is finished, since it
+    /// cannot be stopped halfway; a transaction that a test left open is rolled back, as a crash would have it.
+    /// </summary>
     public void Dispose()
     {
         lock (queued)
@@ -199,7 +207,7 @@ sealed class DatabaseWriter : IDisposable
             Monitor.PulseAll(queued);
         }
         thread?.Join();
-        if (open is not null && TryCommit(open)) HandBack(open);
+        if (prepared.IsInTransaction) prepared.Execute("ROLLBACK", []);
         prepared.Dispose();
         file.Dispose();
     }
@@ -225,9 +233,21 @@ sealed class DatabaseWriter : IDisposable
 
     bool TryBegin(Batch batch)
     {
+        // Each would wait as long for the same lock, and the game tries them all again anyway: a stop in the middle of
+        // an outage waits for one, not for all that were due.
+        if (turnedAwayUnwaited > 0)
+        {
+            turnedAwayUnwaited--;
+            batch.failure = SQLiteException.New(SQLite3.Result.Busy, "database is locked");
+            return false;
+        }
         try
         {
             prepared.Execute("BEGIN IMMEDIATE", []);
+
+            // Those who test what a crash leaves behind want to know whether it came while the saves were written.
+            inTransaction = true;
+            log.LogInformation("the writer's transaction begins");
             batch.WriteWith(prepared);
             return true;
         }
@@ -255,6 +275,8 @@ sealed class DatabaseWriter : IDisposable
     void RollBack(Batch batch, Exception error)
     {
         batch.failure = error;
+        if (error is SQLiteException { Result: SQLite3.Result.Busy })
+            lock (queued) turnedAwayUnwaited = queued.Count;
         try
         {
             // After some errors, a full disk for one, SQLite has rolled back by itself.
@@ -268,6 +290,8 @@ sealed class DatabaseWriter : IDisposable
 
     void HandBack(Batch batch)
     {
+        if (inTransaction) log.LogInformation("the writer's transaction ends");
+        inTransaction = false;
         lock (queued)
         {
             written.Enqueue(batch);

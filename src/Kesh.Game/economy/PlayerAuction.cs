@@ -71,9 +71,13 @@ public sealed partial class PlayerAuction : NetworkBehaviourNonAlloc
 
     void ReloadMyItems() => Read(() => database.CharacterLoadAuction(player));
 
-    /// <summary>A file that cannot be read leaves a list out of date, which is no reason to drop the player.</summary>
-    void Read(Action read)
+    /// <summary>
+    /// A file that cannot be read leaves a list out of date, which is no reason to drop the player. While the writer
+    /// has saves it may hold the file, and a read would stop the game until it let go: the player waits instead.
+    /// </summary>
+    void Read(Action read) => database.WhenWritten(() =>
     {
+        if (destroyed) return;
         try
         {
             read();
@@ -82,7 +86,7 @@ public sealed partial class PlayerAuction : NetworkBehaviourNonAlloc
         {
             world.log.LogError("reading the auctions for {Name} failed: {Reason}", player.name, error.Message);
         }
-    }
+    }, connectionToClient);
 
     void ChargeForScan()
     {

@@ -15,6 +15,11 @@ public sealed partial class NetworkManagerKesh
     /// <summary>Leavers whose last save is with the writer. The repeating save leaves them to it.</summary>
     readonly HashSet<Player> beingStored = [];
 
+    /// <summary>Leavers whose delay is over, waiting for the save of those before them to come back.</summary>
+    readonly Dictionary<Player, NetworkConnection> dueToStore = [];
+
+    bool leaversFailing, stopping;
+
     bool everyoneBeingSaved;
 
     Alarm? repeatingSave;
@@ -46,13 +51,17 @@ public sealed partial class NetworkManagerKesh
                 (player.onlines, player.dayServer) = (world.onlinePlayers.Count, today);
             if (saved.Count > 0) log.LogInformation("saved {Count} player(s)", saved.Count);
             if (saved.Count == everyone.Length) PlayersSaved?.Invoke();
-        }, Timings.save);
+        }, Timings.save, everybody: true);
     }
 
     // What the writer still has is written first: it is older than what the world holds now.
     bool SaveEveryoneForGood()
     {
         repeatingSave?.Cancel();
+
+        // Those not yet handed to the writer are in the world, and the save of everybody below takes them.
+        stopping = true;
+        dueToStore.Clear();
         world.database.FinishWriting();
         using (world.database.Waiting(patienceAtStop)) return TrySaveEveryone(online: false);
     }
@@ -110,30 +119,57 @@ public sealed partial class NetworkManagerKesh
     // He stays in the world until the writer says that he is on disk.
     void StoreLeaver(NetworkConnection client, Player player)
     {
-        // One failure of the file speaks for all who wait, so that a thousand leavers do not flood the log.
         if (world.clock.time < databaseRestsUntil)
         {
             TryAgainLater(client);
             return;
         }
-        beingStored.Add(player);
-        world.database.WriteLater([player], online: false, (saved, failure) =>
+        dueToStore[player] = client;
+        if (beingStored.Count == 0) StoreDueLeavers();
+    }
+
+    // One save of leavers is with the writer at a time, and those whose delay ends meanwhile go together in the next.
+    // So a locked file costs one failed save, not one for each of a thousand leavers, and the stop does not wait
+    // behind them.
+    void StoreDueLeavers()
+    {
+        if (dueToStore.Count == 0 || stopping) return;
+        (Player player, NetworkConnection client, int staffActions)[] leavers =
+            [.. dueToStore.Select(pair => (pair.Key, pair.Value, pair.Key.staffActions))];
+        dueToStore.Clear();
+        foreach ((Player player, _, _) in leavers) beingStored.Add(player);
+        world.database.WriteLater(leavers.Select(leaver => leaver.player), online: false, (saved, failure) =>
         {
-            beingStored.Remove(player);
-            if (!leaving.Contains(client)) return; // the server has stopped, and saved him with everybody
-            if (failure is not null)
+            beingStored.Clear();
+            if (failure is not null) LeaversFailed(leavers.Length, failure);
+            else leaversFailing = false;
+            HashSet<Player> stored = [.. saved];
+            foreach ((Player player, NetworkConnection client, int staffActions) in leavers)
             {
-                log.LogError("saving {Name} failed and will be tried again: {Reason}", player.name, failure.Message);
-                databaseRestsUntil = world.clock.time + logoutRetryDelay;
+                if (!leaving.Contains(client)) continue; // the server has stopped, and saved him with everybody
+                if (failure is not null || !stored.Contains(player)) TryAgainLater(client);
+
+                // The staff did something to him after he was copied, which his next copy carries.
+                else if (player.staffActions != staffActions) dueToStore[player] = client;
+                else
+                {
+                    log.LogInformation("saved:{Name}", player.name);
+                    Release(client);
+                }
             }
-            if (failure is not null || saved.Count == 0)
-            {
-                TryAgainLater(client);
-                return;
-            }
-            log.LogInformation("saved:{Name}", player.name);
-            Release(client);
+            StoreDueLeavers();
         });
+    }
+
+    // One failure of the file speaks for all who wait, so that a thousand leavers do not flood the log.
+    void LeaversFailed(int count, Exception failure)
+    {
+        if (!leaversFailing)
+            log.LogError("saving {Count} leaver(s) failed and will be tried again: {Reason}", count, failure.Message);
+        leaversFailing = true;
+        databaseRestsUntil = world.clock.time + logoutRetryDelay;
+        foreach (NetworkConnection client in dueToStore.Values) TryAgainLater(client);
+        dueToStore.Clear();
     }
 
     void TryAgainLater(NetworkConnection client) =>

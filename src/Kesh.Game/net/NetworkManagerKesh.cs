@@ -115,6 +115,7 @@ public sealed partial class NetworkManagerKesh
         world.partySystem.Clear();
         lobby.Clear();
         leaving.Clear();
+        stopping = false;
         hooks.ServerEnd_?.Invoke();
         return saved;
     }

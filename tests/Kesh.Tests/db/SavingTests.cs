@@ -122,6 +122,34 @@ public class SavingTests
     }
 
     [Fact]
+    public void Leavers_who_meet_a_locked_file_wait_in_one_save_and_are_told_of_once()
+    {
+        using var realm = new TestRealm();
+        TestClient[] leavers = [.. Enumerable.Range(0, 5).Select(i => realm.Join($"Leaver{i}", gold: i))];
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("BEGIN EXCLUSIVE");
+
+        realm.HoldWriter();
+        foreach (TestClient leaver in leavers)
+        {
+            leaver.manager.StopClient();
+            realm.Step();
+        }
+        Assert.Equal(1, realm.server.database.savesWriter!.unfinished);
+
+        realm.ReleaseWriter();
+        realm.Run(3);
+        Assert.Equal(1, realm.log.errors.Count(error => error.Contains("leaver(s) failed and will be tried again")));
+        realm.log.ExpectError("leaver(s) failed");
+        Assert.Equal(5, realm.server.onlinePlayers.Count);
+
+        shop.Execute("COMMIT");
+        realm.Run(2.5);
+        Assert.Empty(realm.server.onlinePlayers);
+        Assert.Equal(4, realm.server.Stored<long>("gold", "Leaver4"));
+    }
+
+    [Fact]
     public void While_somebody_else_holds_the_file_a_leaver_stays_logged_in()
     {
         using var realm = new TestRealm();
@@ -131,7 +159,7 @@ public class SavingTests
 
         ann.manager.StopClient();
         realm.Run(2.5);
-        realm.log.ExpectError("saving Ann failed");
+        realm.log.ExpectError("saving 1 leaver(s) failed");
         Assert.Contains("busy", realm.LogIn("Bob").screen.popups[0]);
         realm.log.ExpectError("database is locked");
         Assert.Contains("Ann", realm.server.onlinePlayers.Keys);
@@ -212,6 +240,31 @@ public class SavingTests
         Assert.Equal((3, false),
             (realm.server.Stored<long>("gold", "Bob"), realm.server.Stored<bool>("online", "Bob")));
         realm.log.ExpectError("a faulty add-on");
+    }
+
+    [Fact]
+    public void A_character_whose_copy_fails_leaves_his_guild_to_the_others_and_his_favorites_to_the_next_save()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann"), realm.Join("Bob"));
+        realm.FoundGuild("Owls", ann, members: bob);
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("DELETE FROM guild_info");
+        ann.OnServer.auction.favorites.Add("Clay Pot");
+        bool faulty = true;
+        realm.server.hooks.database.CharacterSave_ += (_, player) =>
+        {
+            if (faulty && player.name == "Ann") throw new InvalidOperationException("a faulty add-on");
+        };
+
+        realm.SavePlayers();
+        realm.log.ExpectError("a faulty add-on");
+        Assert.Equal(1, shop.ExecuteScalar<int>("SELECT count(*) FROM guild_info WHERE name='Owls'"));
+
+        faulty = false;
+        realm.SavePlayers();
+        Assert.Equal(["Clay Pot"],
+            shop.QueryScalars<string>("SELECT name FROM character_auction_favorites WHERE owner='Ann'"));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using SQLite;
+
 namespace Kesh.Tests;
 
 /// <summary>The saves that the writer writes while the game goes on, and what meets them there.</summary>
@@ -51,6 +53,135 @@ public class WriterTests
         Assert.Equal((7, false), (realm.server.Stored<long>("gold"), realm.server.Stored<bool>("online")));
     }
 
+    [Theory]
+    [InlineData("ban")]
+    [InlineData("jail")]
+    [InlineData("coins")]
+    public void What_the_staff_does_to_a_leaver_whose_save_is_with_the_writer_holds_when_he_comes_back(string action)
+    {
+        using var realm = new TestRealm();
+        var (gm, bob) = (realm.Join("Gm"), realm.Join("Bob"));
+        gm.Target(bob.OnServer);
+        realm.HoldWriter();
+        bob.manager.StopClient();
+        realm.Run(1);
+        Assert.Equal(1, realm.server.database.savesWriter!.unfinished);
+
+        gm.Do(player =>
+        {
+            if (action == "ban") player.Send.CmdApplyBan();
+            else if (action == "jail") player.Send.CmdApplyJail();
+            else player.Send.CmdGiveCoin(5);
+        });
+        realm.ReleaseWriter();
+        realm.RunUntil(() => realm.server.FindPlayerByName("Bob") is null, limit: 10);
+
+        if (action == "ban")
+        {
+            Assert.Empty(realm.LogIn("Bob").listedCharacters);
+            return;
+        }
+        bob.ComeBack("Bob");
+        Assert.Equal(action == "jail", bob.OnServer.IsJail());
+        Assert.Equal(action == "coins" ? 5 : 0, bob.Player.coins);
+    }
+
+    // The writer takes the file for itself while it commits. An outside lock stands in for that moment, which a test
+    // cannot catch, and a read on the game thread that met it would stop the tick and fail.
+    [Fact]
+    public void A_search_while_the_writer_has_saves_waits_for_them_instead_of_for_the_file()
+    {
+        using var room = new Saleroom();
+        room.List();
+        TestRealm realm = room.realm;
+        realm.HoldWriter();
+        realm.SavePlayers();
+        using SQLiteConnection writerLike = realm.OpenDatabase();
+        writerLike.Execute("BEGIN EXCLUSIVE");
+
+        room.Do(room.bob, auction => auction.Send.CmdAuctionSearchItemsByName("Clay"));
+        Assert.Empty(room.bob.Player.auction.allItems);
+
+        writerLike.Execute("COMMIT");
+        realm.ReleaseWriter();
+        realm.Settle();
+        Assert.Equal([1], room.bob.Player.auction.allItems.Select(lot => lot.id));
+    }
+
+    [Fact]
+    public void The_ranking_and_the_coin_orders_after_a_save_wait_for_the_saves_behind_it()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann", level: 5), realm.Join("Bob"));
+        realm.HoldWriter();
+        realm.SavePlayers();
+        bob.manager.StopClient();
+        realm.Run(1);
+        Assert.True(realm.server.database.savesWriter!.WriteNext());
+        using SQLiteConnection writerLike = realm.OpenDatabase();
+        writerLike.Execute("INSERT INTO character_orders (character, coins, processed) VALUES ('Ann', 9, 0)");
+        writerLike.Execute("BEGIN EXCLUSIVE");
+        realm.Step(2);
+
+        writerLike.Execute("COMMIT");
+        realm.ReleaseWriter();
+        realm.Settle();
+        Assert.Equal(9, ann.Player.coins);
+        Assert.Equal("Ann", ann.Player.listaRanking[0].nomeRanking);
+    }
+
+    [Fact]
+    public void Work_that_waited_for_the_writer_and_does_not_fit_in_a_tick_goes_on_in_the_next_in_its_order()
+    {
+        using var realm = new TestRealm();
+        realm.Join("Ann");
+        Database database = realm.server.database;
+        database.waitingWorkPerTick = TimeSpan.Zero;
+        List<int> done = [];
+        realm.HoldWriter();
+        realm.SavePlayers();
+        for (int i = 0; i < 3; i++)
+        {
+            int piece = i;
+            database.WhenWritten(() => done.Add(piece));
+        }
+
+        Assert.True(database.savesWriter!.WriteNext());
+        realm.Step();
+        database.WhenWritten(() => done.Add(3));
+        Assert.Equal([0], done);
+        realm.Step();
+        Assert.Equal([0, 1], done);
+        realm.Step(5); // behind the reads that the save queued as it came back
+        Assert.Equal([0, 1, 2, 3], done);
+    }
+
+    [Fact]
+    public void Saves_queued_behind_one_that_met_a_locked_file_are_turned_away_at_once_and_made_again()
+    {
+        using var realm = new TestRealm();
+        var (_, bob) = (realm.Join("Ann"), realm.Join("Bob", gold: 2));
+        realm.HoldWriter();
+        realm.SavePlayers();
+        bob.manager.StopClient();
+        realm.Run(1);
+        DatabaseWriter writer = realm.server.database.savesWriter!;
+        Assert.Equal(2, writer.unfinished);
+
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("BEGIN EXCLUSIVE");
+        Assert.True(writer.WriteNext());
+        shop.Execute("COMMIT");
+        Assert.True(writer.WriteNext()); // the file is free by now, but the leaver's save does not wait to find out
+        realm.Step();
+        realm.log.ExpectError("saving 2 player(s) failed");
+        realm.log.ExpectError("saving 1 leaver(s) failed");
+
+        realm.ReleaseWriter();
+        realm.RunUntil(() => realm.server.FindPlayerByName("Bob") is null, limit: 5);
+        Assert.Equal(2, realm.server.Stored<long>("gold", "Bob"));
+    }
+
     [Fact]
     public void A_stop_while_the_writer_is_busy_writes_what_it_has_then_everybody_as_they_are_now()
     {
@@ -68,5 +199,38 @@ public class WriterTests
         Assert.Equal(0, realm.server.Stored<int>("(SELECT sum(online) FROM characters)"));
         Assert.Contains("saved 2 player(s)", realm.log.lines);
         Assert.Contains("saved:Bob", realm.log.lines);
+    }
+
+    [Fact]
+    public void On_its_own_thread_the_writer_stores_the_repeating_save_a_leaver_and_what_it_has_at_the_stop()
+    {
+        using var realm = new TestRealm(writerThread: true);
+        var (ann, bob) = (realm.Join("Ann", gold: 5), realm.Join("Bob", gold: 6));
+        realm.SavePlayers();
+        Assert.Equal(5, realm.server.Stored<long>("gold"));
+        Assert.Contains("saved 2 player(s)", realm.log.lines);
+
+        bob.LogOut();
+        Assert.Equal((6, false), (realm.server.Stored<long>("gold", "Bob"), realm.server.Stored<bool>("online", "Bob")));
+
+        ann.OnServer.gold = 8;
+        realm.server.manager.SavePlayers();
+        Assert.True(realm.server.manager.StopServer());
+        Assert.Equal((8, false), (realm.server.Stored<long>("gold"), realm.server.Stored<bool>("online")));
+    }
+
+    [Fact]
+    public void A_crash_while_the_writers_transaction_is_open_leaves_the_file_as_it_was()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", gold: 1);
+        realm.SavePlayers();
+        ann.OnServer.gold = 2;
+        realm.HoldWriter();
+        realm.SavePlayers();
+        realm.BeginWriting();
+
+        realm.Restart(crash: true);
+        Assert.Equal(1, realm.server.Stored<long>("gold"));
     }
 }

@@ -14,6 +14,7 @@ sealed partial class TestRealm : IDisposable
     readonly List<TestClient> clients = [];
     readonly MemoryTransport transport;
     readonly Settings settings;
+    readonly bool writerThread;
     double time;
     bool writerHeld;
 
@@ -21,8 +22,13 @@ sealed partial class TestRealm : IDisposable
     /// <param name="content">By default <see cref="TestContent.fixture"/>.</param>
     /// <param name="roundTrip">Seconds that a message and its answer are under way.</param>
     /// <param name="start">False leaves it to the test to start <see cref="server"/>, as a host for one.</param>
-    public TestRealm(Settings? settings = null, GameContent? content = null, double roundTrip = 0, bool start = true)
+    /// <param name="writerThread">
+    /// The server's saves are written on a thread of their own, as in the game. The realm still waits for each.
+    /// </param>
+    public TestRealm(Settings? settings = null, GameContent? content = null, double roundTrip = 0, bool start = true,
+        bool writerThread = false)
     {
+        this.writerThread = writerThread;
         this.settings = settings ?? new Settings { gameMasterAccounts = ["Gm"], moderatorAccounts = ["Mod"] };
         this.content = content ?? TestContent.fixture;
         transport = new MemoryTransport(() => time) { delay = roundTrip / 2 };
@@ -202,7 +208,7 @@ sealed partial class TestRealm : IDisposable
     {
         var world = new World(content, settings, dataFolder, from ?? transport, log);
         (world.screen, world.random) = (new TestScreen(), new Random(1));
-        world.database.writesOnItsOwnThread = false;
+        world.database.writesOnItsOwnThread = writerThread;
         world.clock.utcNow = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc).AddSeconds(time);
         return world;
     }

@@ -5,6 +5,8 @@ sealed class Crash(Run run, Site site, Ledger ledger)
 {
     const double longestLife = 2.5;
 
+    const string writerTransaction = "the writer's transaction ";
+
     // A short run goes on until every kind of exchange has happened, but not for ever.
     const int mostExtraKills = 20;
 
@@ -31,7 +33,7 @@ sealed class Crash(Run run, Site site, Ledger ledger)
             if (run.violations > 0 || kills >= run["kills"] + (exchanges.ContainsValue(0) ? mostExtraKills : 0))
             {
                 foreach ((string kind, int count) in exchanges) run.Expect(count > 0, $"never happened: {kind}");
-                run.Expect(killsMidWrite > 0, "no kill landed while a transaction was open");
+                run.Expect(killsMidWrite > 0, "no kill landed while the writer's transaction was open");
                 return new { kills, run.violations, killsMidWrite, exchanges };
             }
             TradeAndKill(server);
@@ -47,17 +49,23 @@ sealed class Crash(Run run, Site site, Ledger ledger)
         ledger.OrderCoinsFor(traders);
         run.Wait(Random.Shared.NextDouble() * longestLife);
 
-        // Writing takes a small part of the time and is where the harm is done, so every other kill waits for it. The
-        // journal is there while any transaction is open, the writer's or an exchange's.
+        // Writing takes a small part of the time and is where the harm is done, so every other kill waits for the
+        // writer's transaction, which the server's log tells of. A kill is counted as landing in it when the log's last
+        // word of the writer is that it began and the journal is still there: the log trails the server a little, so
+        // the journal rules out a transaction that had just ended.
         string journal = $"{site.databasePath}-journal";
-        if (kills % 2 == 1) SpinWait.SpinUntil(() => File.Exists(journal), TimeSpan.FromSeconds(1));
+        if (kills % 2 == 1) SpinWait.SpinUntil(() => IsWriting(server), TimeSpan.FromSeconds(1));
         run.Expect(!server.HasExited, "the server ended by itself");
         server.Kill();
         kills++;
-        killsMidWrite += File.Exists(journal).ToInt();
+        killsMidWrite += (IsWriting(server) && File.Exists(journal)).ToInt();
         server.ExpectNoErrors(excused: Outages.lockedFile); // the shop's write may have been in its way
         log.AddRange(server.log);
     }
+
+    static bool IsWriting(GameProcess server) =>
+        server.log.LastOrDefault(line => line.Contains(writerTransaction))?.EndsWith($"{writerTransaction}begins")
+        ?? false;
 
     Dictionary<string, int> Audit()
     {
