@@ -98,6 +98,51 @@ public class TownTests
         Assert.Equal((12L, 3, 1), (ann.gold, ann.InventoryCount(ore), ann.InventoryCount(boots)));
     }, roundTrip: 0.2);
 
+    [Fact]
+    public void A_press_on_a_window_that_closes_under_it_leaves_the_world_alone() => Play(game =>
+    {
+        (TestWindow window, Player ann) = (game.window, game.me.OnServer);
+        Monster corpse = LootOpen(game);
+        Point button = window.CentreOf("Loot All");
+        Vector2 before = ann.position;
+
+        // The window's own copy empties in the frame of the press, as if the last of the loot had just gone.
+        ((Monster)game.me.Player.target!).gold = 0;
+        window.Click(button);
+        game.realm.Run(2);
+        Assert.False(window.Sees("UILoot"));
+        Assert.Equal((corpse, before), (ann.target, ann.position));
+    });
+
+    [Fact]
+    public void Loot_all_asks_again_for_gold_that_was_refused() => Play(game =>
+    {
+        (TestWindow window, Player ann) = (game.window, game.me.OnServer);
+        LootOpen(game, new ItemSlot(game.realm.Item("Iron Ore"), 2));
+
+        ann.stunTimeEnd = game.realm.server.now + 0.5;
+        game.realm.Settle();
+        window.Click("Loot All");
+        game.realm.RunUntil(() => !window.Sees("UILoot"), limit: 3);
+        Assert.Equal((12L, 2), (ann.gold, ann.InventoryCount(game.realm.Item("Iron Ore"))));
+    });
+
+    /// <summary>Shows the loot of a slime at the player's side that left 12 gold and these items.</summary>
+    static Monster LootOpen(TestGame game, params ItemSlot[] loot)
+    {
+        Player ann = game.me.OnServer;
+        Monster corpse = game.realm.Spawn<Monster>("Slime", ann.position + Vector2.UnitX);
+        corpse.health = 0;
+        game.realm.Settle();
+        (corpse.gold, ann.gold) = (12, 0);
+        corpse.inventory.Clear();
+        corpse.inventory.AddRange(loot);
+        game.me.Target(corpse);
+        game.window.ui.Get<UILoot>().Show();
+        game.window.Step();
+        return corpse;
+    }
+
     static void Play(Action<TestGame> test) => TestGame.Play(game =>
     {
         game.window.Resize(GameHost.smallestSize);

@@ -48,6 +48,26 @@ public class WorldViewTests
         window.Screenshot("world");
     });
 
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(-0.3f, 0.2f)]
+    [InlineData(0, -0.3f)]
+    public void A_click_on_a_townsperson_behind_ones_own_picture_picks_him(float dx, float dy) => TestGame.Play(game =>
+    {
+        (TestWindow window, TestRealm realm) = (game.window, game.realm);
+        window.Resize(GameHost.smallestSize);
+        Vector2 home = realm.content.features.First(feature => feature.name == "Farmer Hob").position;
+        Entity hob = realm.server.EntitiesInCircle(home, 1).First(entity => entity.name == "Farmer Hob");
+        game.me.OnServer.Warp(hob.position + new Vector2(dx, dy));
+        window.Wait(1.5);
+        Assert.True(game.stage.OutlineOf(game.me.Player).Overlaps(game.stage.OutlineOf(game.me.Sees(hob)!)));
+        Vector2 stood = game.me.OnServer.position;
+
+        window.Click(game.PixelOf(game.me.Sees(hob)!));
+        window.Wait(0.5);
+        Assert.Equal((hob, stood), (game.me.OnServer.target, game.me.OnServer.position));
+    });
+
     [Fact]
     public void In_a_crowd_the_name_of_the_target_stays_and_those_under_it_give_way() => TestGame.Play(game =>
     {

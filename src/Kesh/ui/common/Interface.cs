@@ -11,6 +11,9 @@ public sealed class Interface : IDisposable
     readonly Pointer mouse, otherFinger;
     bool keyboardWasTaken;
 
+    /// <summary>The left button went down over a widget that was on the screen, and is still held.</summary>
+    bool pressedOnInterface;
+
     public Interface(GameHost host)
     {
         this.host = host;
@@ -78,7 +81,7 @@ public sealed class Interface : IDisposable
     {
         foreach (Touch touch in input.touches)
             if (WidgetAt(touch.position) is not null) return true;
-        return mouse.IsOverInterface;
+        return pressedOnInterface || mouse.IsOverInterface;
     }
 
     public void DeselectCarefully()
@@ -102,6 +105,12 @@ public sealed class Interface : IDisposable
     public void Update(double seconds)
     {
         time += seconds;
+
+        // A press is meant for what the last frame showed. Should the window under it close or move in this frame,
+        // the press is still the interface's and never reaches the world behind.
+        pressedOnInterface = input.ButtonDown(MouseButton.Left)
+            ? WidgetAt(input.mousePosition) is not null
+            : pressedOnInterface && input.ButtonHeld(MouseButton.Left);
 
         // Remembered, so that the key which ends an edit does not go on to act in the game.
         keyboardWasTaken = focusedField is not null || HasDialog;

@@ -17,7 +17,7 @@ public sealed class UILoot() : UIWindow("Loot", new Placement(Anchor.Centre, x: 
             Label(() => corpse.gold, gold => $"{gold}").Coloured(Theme.gold),
             Button("Take", () => player.Send.CmdTakeLootGold())).Named("gold").ShownWhen(() => corpse.gold > 0),
         Rows(() => rows.Count, ItemRow),
-        Button("Loot All", () => lootAll.OpenAll(player)).Primary().ShownWhen(() => !corpse.template.isBoss))
+        Button("Loot All", () => lootAll.OpenAll(player, ui.time)).Primary().ShownWhen(() => !corpse.template.isBoss))
         .Spaced(2).Wide(270);
 
     protected override void Refresh()
@@ -25,8 +25,12 @@ public sealed class UILoot() : UIWindow("Loot", new Placement(Anchor.Centre, x: 
         rows.Clear();
         foreach (ItemSlot slot in corpse.inventory)
             if (slot.amount > 0) rows.Add(slot);
-        lootAll.Continue(player, rows.Count > 0 ? LootIndexOf(0) : null, ui.time);
+        lootAll.Continue(player, NextToLoot(), ui.time);
     }
+
+    // Gold that would overflow the purse is left, so that the items still come.
+    int? NextToLoot() => corpse.gold > 0 && player.gold.HasRoomFor(corpse.gold) ? LootAll.gold
+        : rows.Count > 0 ? LootIndexOf(0) : null;
 
     protected override void OnHidden() => lootAll.End();
 

@@ -93,4 +93,20 @@ public class ShippedTownTests
             Assert.Equal(!npc.eventNpc, content.features.Any(spawn => spawn.name == npc.name));
         });
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_walk_between_two_wardens_arrives(float beyond)
+    {
+        using var realm = new TestRealm(content: TestContent.shipped);
+        Vector2 Home(string name) => realm.content.features.First(feature => feature.name == name).position;
+        Vector2 gap = (Home("Warden Marin") + Home("Warden Zahir")) / 2;
+        TestClient ann = realm.Join("Ann", at: Home("Elder Maren") - Vector2.UnitX);
+        Vector2 goal = gap + Vector2.Normalize(gap - ann.Player.position) * beyond;
+
+        ann.Player.WalkTo(ann.Player.agent.NearestValidDestination(goal));
+        realm.Run(Vector2.Distance(goal, ann.Player.position) / ann.Player.speed + 2);
+        Assert.InRange(Vector2.Distance(goal, ann.OnServer.position), 0, 0.1f);
+    }
 }
