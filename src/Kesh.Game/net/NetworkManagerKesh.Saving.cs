@@ -44,6 +44,7 @@ public sealed partial class NetworkManagerKesh
     int nextToCopy, offeredInThisSave, savedInThisSave, failedInThisSave;
     string? failureInThisSave;
     double thisSaveBegan;
+    Alarm? nextSlice;
 
     /// <summary>
     /// Copies those online for the writer, a slice now and a slice in each tick after the writer has handed back the
@@ -71,7 +72,6 @@ public sealed partial class NetworkManagerKesh
 
     void SaveNextSlice()
     {
-        if (!everyoneBeingSaved || stopping) return;
         using Timings.Lap lap = Timings.saveCopy.Measure();
         world.database.WriteLater(NextSlice(), online: true, SliceWritten, Timings.save, everybody: true);
     }
@@ -107,7 +107,7 @@ public sealed partial class NetworkManagerKesh
         }
 
         // The next slice waits for the timers, which come after the work that waited for this one.
-        if (nextToCopy < dueInThisSave.Count && !stopping) world.timers.After(0, SaveNextSlice);
+        if (nextToCopy < dueInThisSave.Count && !stopping) nextSlice = world.timers.After(0, SaveNextSlice);
         else EndSaveOfEverybody();
     }
 
@@ -116,6 +116,7 @@ public sealed partial class NetworkManagerKesh
         bool whole = nextToCopy == dueInThisSave.Count && failedInThisSave == 0
             && savedInThisSave == offeredInThisSave;
         everyoneBeingSaved = false;
+        nextSlice?.Cancel();
         dueInThisSave.Clear();
         if (failedInThisSave > 0)
         {

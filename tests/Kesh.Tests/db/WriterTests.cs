@@ -259,6 +259,23 @@ public class WriterTests
     }
 
     [Fact]
+    public void A_stop_in_the_middle_of_a_spread_save_writes_everybody_as_they_are_then()
+    {
+        using var realm = new TestRealm();
+        TestClient[] all = [realm.Join("Ann", gold: 1), realm.Join("Bob", gold: 1), realm.Join("Cat", gold: 1)];
+        realm.server.manager.copyPerTick = TimeSpan.Zero;
+        realm.SavePlayers();
+        foreach (TestClient client in all) client.OnServer.gold = 2;
+        realm.server.manager.SavePlayers();
+        realm.Step();
+
+        Assert.True(realm.server.manager.StopServer());
+        Assert.Equal([2, 2, 2], ((string[])["Ann", "Bob", "Cat"]).Select(name => realm.server.Stored<long>("gold", name)));
+        Assert.Equal(0, realm.server.Stored<int>("(SELECT sum(online) FROM characters)"));
+        Assert.False(realm.server.manager.isSavingEveryone);
+    }
+
+    [Fact]
     public void A_slice_that_meets_a_locked_file_is_reported_with_its_save_and_the_next_save_writes_it()
     {
         using var realm = new TestRealm();
