@@ -89,6 +89,9 @@ public sealed partial class Database
     /// </summary>
     readonly HashSet<string> guildsOfEverybodysSave = [];
 
+    /// <summary>How long the writer took over the last slice of the save of everybody; zero if nobody timed it.</summary>
+    internal TimeSpan lastSliceTook { get; private set; }
+
     /// <summary>The next slice of the save of everybody writes each guild of its members again.</summary>
     internal void ForgetGuildsOfEverybodysSave() => guildsOfEverybodysSave.Clear();
 
@@ -160,6 +163,7 @@ public sealed partial class Database
         batch.timing = timing;
         batch.done = failure =>
         {
+            if (everybody) lastSliceTook = batch.took;
             if (failure is null) committed?.Invoke();
             done(copied, failure);
         };

@@ -65,6 +65,9 @@ public sealed partial class Database(World world, string dataFolder)
     /// <summary>Null until the file is open.</summary>
     internal DatabaseWriter? savesWriter => writer;
 
+    /// <summary>Work is queued behind saves handed to the writer, and has not had its turn yet.</summary>
+    internal bool hasWaitingWork => waitingForWriter.Count > 0;
+
     /// <summary>Saves have been handed to the writer whose outcome the game has not yet taken.</summary>
     internal bool isWriting => writer is { unfinished: > 0 };
 

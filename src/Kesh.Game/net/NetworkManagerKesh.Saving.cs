@@ -34,6 +34,21 @@ public sealed partial class NetworkManagerKesh
     /// </summary>
     internal TimeSpan copyPerTick { get; set; } = TimeSpan.FromMilliseconds(4);
 
+    /// <summary>
+    /// About how long the writer may take over one slice: an exchange or a login that meets a slice waits for it. The
+    /// writer's time for each character in the last slice says how many fit.
+    /// </summary>
+    static readonly TimeSpan writingPerSlice = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>
+    /// However slow the writer, a save goes in no more slices than these, or each commit's wait for the disk would
+    /// stretch it past the next interval.
+    /// </summary>
+    const int mostSlices = 40;
+
+    /// <summary>Ticks that a slice gives way to the work that waits for the writer before it goes in all the same.</summary>
+    const int mostTicksGivenWay = 5;
+
     /// <summary>The repeating save under way, from its first copy until the writer has handed back its last slice.</summary>
     bool everyoneBeingSaved;
 
@@ -45,6 +60,7 @@ public sealed partial class NetworkManagerKesh
     string? failureInThisSave;
     double thisSaveBegan;
     Alarm? nextSlice;
+    int mostInSlice = int.MaxValue, ticksGivenWay;
 
     /// <summary>
     /// Copies those online for the writer, a slice now and a slice in each tick after the writer has handed back the
@@ -66,12 +82,20 @@ public sealed partial class NetworkManagerKesh
         dueInThisSave.Clear();
         dueInThisSave.AddRange(world.onlinePlayers.Values);
         (nextToCopy, offeredInThisSave, savedInThisSave, failedInThisSave, failureInThisSave) = (0, 0, 0, 0, null);
+        ticksGivenWay = 0;
         world.database.ForgetGuildsOfEverybodysSave();
         SaveNextSlice();
     }
 
     void SaveNextSlice()
     {
+        // What waits for the writer goes first, or a save slower than the ticks would keep it waiting to the end.
+        if (world.database.hasWaitingWork && ticksGivenWay++ < mostTicksGivenWay)
+        {
+            nextSlice = world.timers.After(0, SaveNextSlice);
+            return;
+        }
+        ticksGivenWay = 0;
         using Timings.Lap lap = Timings.saveCopy.Measure();
         world.database.WriteLater(NextSlice(), online: true, SliceWritten, Timings.save, everybody: true);
     }
@@ -79,19 +103,23 @@ public sealed partial class NetworkManagerKesh
     // Who left meanwhile has been saved as a leaver, or is being saved so; who came meanwhile waits for the next save.
     IEnumerable<Player> NextSlice()
     {
-        long start = Stopwatch.GetTimestamp();
+        (long start, int count) = (Stopwatch.GetTimestamp(), 0);
+        int most = Math.Max(mostInSlice, (dueInThisSave.Count + mostSlices - 1) / mostSlices);
         while (nextToCopy < dueInThisSave.Count)
         {
             Player player = dueInThisSave[nextToCopy++];
             if (world.FindPlayerByName(player.name) != player || beingStored.Contains(player)) continue;
             offeredInThisSave++;
             yield return player;
-            if (Stopwatch.GetElapsedTime(start) >= copyPerTick) yield break;
+            if (++count >= most || Stopwatch.GetElapsedTime(start) >= copyPerTick) yield break;
         }
     }
 
     void SliceWritten(List<Player> saved, Exception? failure)
     {
+        TimeSpan took = world.database.lastSliceTook;
+        if (failure is null && saved.Count > 0 && took > TimeSpan.Zero)
+            mostInSlice = Math.Max((int)(writingPerSlice / (took / saved.Count)), 1);
         if (failure is not null)
         {
             (failedInThisSave, failureInThisSave) = (failedInThisSave + saved.Count, failure.Message);

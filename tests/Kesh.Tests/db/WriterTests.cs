@@ -259,6 +259,31 @@ public class WriterTests
     }
 
     [Fact]
+    public void Work_that_waits_for_a_slice_of_the_save_goes_before_the_next_slice()
+    {
+        using var realm = new TestRealm();
+        (_, _) = (realm.Join("Ann"), realm.Join("Bob"));
+        Database database = realm.server.database;
+        (realm.server.manager.copyPerTick, database.waitingWorkPerTick) = (TimeSpan.Zero, TimeSpan.Zero);
+        realm.HoldWriter();
+        realm.SavePlayers();
+        List<int> done = [];
+        for (int i = 0; i < 2; i++)
+        {
+            int piece = i;
+            database.WhenWritten(() => done.Add(piece));
+        }
+
+        Assert.True(database.savesWriter!.WriteNext());
+        realm.Step();
+        Assert.Equal([0], done);
+        Assert.Equal(0, database.savesWriter.unfinished);
+        realm.Step();
+        Assert.Equal([0, 1], done);
+        Assert.Equal(1, database.savesWriter.unfinished);
+    }
+
+    [Fact]
     public void A_stop_in_the_middle_of_a_spread_save_writes_everybody_as_they_are_then()
     {
         using var realm = new TestRealm();
