@@ -21,6 +21,9 @@ public sealed partial class NetworkManagerKesh
 
     bool leaversFailing, stopping;
 
+    /// <summary>A save of leavers waits at the file's door or is with the writer.</summary>
+    bool storingLeavers;
+
     Alarm? repeatingSave;
     double databaseRestsUntil;
 
@@ -46,9 +49,6 @@ public sealed partial class NetworkManagerKesh
     /// </summary>
     const int mostSlices = 40;
 
-    /// <summary>Ticks that a slice gives way to the work that waits for the writer before it goes in all the same.</summary>
-    const int mostTicksGivenWay = 5;
-
     /// <summary>The repeating save under way, from its first copy until the writer has handed back its last slice.</summary>
     bool everyoneBeingSaved;
 
@@ -60,7 +60,7 @@ public sealed partial class NetworkManagerKesh
     string? failureInThisSave;
     double thisSaveBegan;
     Alarm? nextSlice;
-    int mostInSlice = int.MaxValue, ticksGivenWay;
+    int mostInSlice = int.MaxValue;
 
     /// <summary>
     /// Copies those online for the writer, a slice now and a slice in each tick after the writer has handed back the
@@ -82,20 +82,17 @@ public sealed partial class NetworkManagerKesh
         dueInThisSave.Clear();
         dueInThisSave.AddRange(world.onlinePlayers.Values);
         (nextToCopy, offeredInThisSave, savedInThisSave, failedInThisSave, failureInThisSave) = (0, 0, 0, 0, null);
-        ticksGivenWay = 0;
         world.database.ForgetGuildsOfEverybodysSave();
         SaveNextSlice();
     }
 
-    void SaveNextSlice()
+    // What waits for the writer goes first, or a save slower than the ticks would keep it waiting to the end.
+    void SaveNextSlice() => world.database.InTurn(CopySlice);
+
+    void CopySlice()
     {
-        // What waits for the writer goes first, or a save slower than the ticks would keep it waiting to the end.
-        if (world.database.hasWaitingWork && ticksGivenWay++ < mostTicksGivenWay)
-        {
-            nextSlice = world.timers.After(0, SaveNextSlice);
-            return;
-        }
-        ticksGivenWay = 0;
+        // The stop may come while a slice waits for its turn, and saves everybody itself.
+        if (!everyoneBeingSaved || stopping) return;
         using Timings.Lap lap = Timings.saveCopy.Measure();
         world.database.WriteLater(NextSlice(), online: true, SliceWritten, Timings.save, everybody: true);
     }
@@ -163,10 +160,17 @@ public sealed partial class NetworkManagerKesh
         // Those not yet handed to the writer are in the world, and the save of everybody below takes them.
         stopping = true;
         dueToStore.Clear();
-        world.database.FinishWriting();
-        // A save of everybody that was between two slices ends here; the save below takes the rest.
-        if (everyoneBeingSaved) EndSaveOfEverybody();
-        using (world.database.Waiting(patienceAtStop)) return TrySaveEveryone(online: false);
+        bool saved = false;
+        using (world.database.Waiting(patienceAtStop))
+        {
+            world.database.FinishWriting(then: () =>
+            {
+                // A save of everybody that was between two slices ends here; the save below takes the rest.
+                if (everyoneBeingSaved) EndSaveOfEverybody();
+                saved = TrySaveEveryone(online: false);
+            });
+        }
+        return saved;
     }
 
     bool TrySaveEveryone(bool online)
@@ -228,39 +232,49 @@ public sealed partial class NetworkManagerKesh
             return;
         }
         dueToStore[player] = client;
-        if (beingStored.Count == 0) StoreDueLeavers();
+        if (!storingLeavers) StoreDueLeaversInTurn();
     }
 
     // One save of leavers is with the writer at a time, and those whose delay ends meanwhile go together in the next.
     // So a locked file costs one failed save, not one for each of a thousand leavers, and the stop does not wait
     // behind them.
-    void StoreDueLeavers()
+    void StoreDueLeaversInTurn()
     {
         if (dueToStore.Count == 0 || stopping) return;
-        (Player player, NetworkConnection client, int staffActions)[] leavers =
-            [.. dueToStore.Select(pair => (pair.Key, pair.Value, pair.Key.staffActions))];
+        storingLeavers = true;
+        world.database.InTurn(StoreDueLeavers);
+    }
+
+    void StoreDueLeavers()
+    {
+        storingLeavers = false;
+        if (dueToStore.Count == 0 || stopping) return;
+        storingLeavers = true;
+        (Player player, NetworkConnection client, int copied)[] leavers =
+            [.. dueToStore.Select(pair => (pair.Key, pair.Value, pair.Key.StoredFingerprint()))];
         dueToStore.Clear();
         foreach ((Player player, _, _) in leavers) beingStored.Add(player);
         world.database.WriteLater(leavers.Select(leaver => leaver.player), online: false, (saved, failure) =>
         {
             beingStored.Clear();
+            storingLeavers = false;
             if (failure is not null) LeaversFailed(leavers.Length, failure);
             else leaversFailing = false;
             HashSet<Player> stored = [.. saved];
-            foreach ((Player player, NetworkConnection client, int staffActions) in leavers)
+            foreach ((Player player, NetworkConnection client, int copied) in leavers)
             {
                 if (!leaving.Contains(client)) continue; // the server has stopped, and saved him with everybody
                 if (failure is not null || !stored.Contains(player)) TryAgainLater(client);
 
-                // The staff did something to him after he was copied, which his next copy carries.
-                else if (player.staffActions != staffActions) dueToStore[player] = client;
+                // Something reached him after he was copied, which his next copy carries.
+                else if (player.StoredFingerprint() != copied) dueToStore[player] = client;
                 else
                 {
                     log.LogInformation("saved:{Name}", player.name);
                     Release(client);
                 }
             }
-            StoreDueLeavers();
+            StoreDueLeaversInTurn();
         });
     }
 
