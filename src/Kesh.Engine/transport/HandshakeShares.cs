@@ -30,14 +30,15 @@ public sealed class HandshakeShares(int places, int perHost, Func<double> now)
     public int count => unfinished.Count;
 
     /// <summary>Takes a place for a new handshake, if its host may start one now.</summary>
-    /// <param name="pushedOut">The handshake that has lost its place to this one, and why; the caller cuts it short.</param>
+    /// <param name="pushedOut">The handshake that has lost its place to this one, and why; cut it short.</param>
     /// <returns>Why it may not, or null when it has a place.</returns>
     public string? TryTake(Handshake handshake, out (Handshake handshake, string why)? pushedOut)
     {
         pushedOut = null;
         double time = now();
         if (time >= nextSweep) Sweep(time);
-        if (!hosts.TryGetValue(handshake.host, out Host? host)) hosts[handshake.host] = host = new Host(2 * perHost, time);
+        if (!hosts.TryGetValue(handshake.host, out Host? host))
+            hosts[handshake.host] = host = new Host(2 * perHost, time);
 
         host.allowance = Math.Min(2 * perHost, host.allowance + (time - host.seen) * perHost);
         host.seen = time;

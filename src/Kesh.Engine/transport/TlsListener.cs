@@ -19,7 +19,7 @@ sealed class TlsListener : IListener
     /// <summary>Handshakes under way at once. Past them, the oldest gives way.</summary>
     const int maxHandshakes = 1024;
 
-    /// <summary>Refusals kept for the game's log between two of its ticks. Past them, the log would not keep up.</summary>
+    /// <summary>Refusals kept for the game's log between two of its ticks. Past them, they go uncounted.</summary>
     const int maxRefusals = 1024;
 
     /// <summary>
@@ -39,7 +39,7 @@ sealed class TlsListener : IListener
     readonly ConcurrentDictionary<TlsLink, Task> running = new();
     int waitingCount, refusalCount;
 
-    /// <param name="perHost">How many handshakes one host may have under way: see <see cref="HandshakeShares"/>.</param>
+    /// <param name="perHost">How many handshakes one host may have under way, as <see cref="HandshakeShares"/>.</param>
     public TlsListener(Socket listening, SslStreamCertificateContext certificate, int perHost)
     {
         this.listening = listening;

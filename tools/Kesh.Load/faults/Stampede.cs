@@ -20,7 +20,7 @@ static class Stampede
 
     static IPEndPoint Server(GameProcess server) => new(IPAddress.Loopback, server.port);
 
-    /// <summary>Many addresses hold silent and half-open connections while a newcomer shakes hands again and again.</summary>
+    /// <summary>Many addresses hold silent and half-open connections while a newcomer shakes hands again.</summary>
     public static object Held(Run run)
     {
         using var site = new Site(run);
@@ -206,7 +206,7 @@ static class Stampede
         }
     }
 
-    /// <summary>Plain connections from one address, each reset as soon as it is made, at a given rate at most.</summary>
+    /// <summary>Plain connections from one address, each reset as soon as it is made, up to a given rate.</summary>
     sealed class Resetter(IPEndPoint server, string from, int rate, double seconds)
     {
         readonly Stopwatch watch = Stopwatch.StartNew();
