@@ -142,31 +142,30 @@ static class Stampede
     sealed class Holder(IPEndPoint server, string from, int count) : IDisposable
     {
         readonly Socket?[] sockets = new Socket?[count];
-        readonly Task?[] connecting = new Task?[count];
+        readonly bool[] connecting = new bool[count];
 
         public int opened { get; private set; }
 
         public int open => sockets.Count(socket => socket is not null);
 
-        /// <summary>Opens again what the server has closed. Each connect waits in the background.</summary>
+        /// <summary>
+        /// Opens again what the server has closed. The sockets do not block and are only polled, so that the thread
+        /// pool is left to the newcomer whose handshakes are timed.
+        /// </summary>
         public void Step()
         {
             for (int i = 0; i < sockets.Length; i++)
             {
-                if (connecting[i] is { } task)
+                try
                 {
-                    if (!task.IsCompleted) continue;
-                    connecting[i] = null;
-                    if (task.IsCompletedSuccessfully && i % 2 == 1) Try(() => sockets[i]!.Send(halfHello));
-                    if (!task.IsCompletedSuccessfully) Drop(i);
-                    continue;
+                    if (sockets[i] is not { } socket) Open(i);
+                    else if (connecting[i]) Connected(i, socket);
+                    else if (socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0) Drop(i);
                 }
-                if (sockets[i] is { } socket && !HasHungUp(socket)) continue;
-                Drop(i);
-                socket = sockets[i] = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-                connecting[i] = socket.ConnectAsync(server);
-                opened++;
+                catch (SocketException)
+                {
+                    Drop(i);
+                }
             }
         }
 
@@ -175,34 +174,36 @@ static class Stampede
             for (int i = 0; i < sockets.Length; i++) Drop(i);
         }
 
+        void Open(int i)
+        {
+            Socket socket = sockets[i] = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            (socket.Blocking, connecting[i]) = (false, true);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+            opened++;
+            try
+            {
+                socket.Connect(server);
+            }
+            catch (SocketException error) when (error.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
+            {
+                // It goes on in the system.
+            }
+        }
+
+        void Connected(int i, Socket socket)
+        {
+            if (socket.Poll(0, SelectMode.SelectError)) Drop(i);
+            else if (socket.Poll(0, SelectMode.SelectWrite))
+            {
+                connecting[i] = false;
+                if (i % 2 == 1) socket.Send(halfHello);
+            }
+        }
+
         void Drop(int i)
         {
             sockets[i]?.Dispose();
             sockets[i] = null;
-        }
-
-        static bool HasHungUp(Socket socket)
-        {
-            try
-            {
-                return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
-            }
-            catch (Exception error) when (error is SocketException or ObjectDisposedException)
-            {
-                return true;
-            }
-        }
-
-        static void Try(Action send)
-        {
-            try
-            {
-                send();
-            }
-            catch (SocketException)
-            {
-                // Closed already: the next step opens it again.
-            }
         }
     }
 
