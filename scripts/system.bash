@@ -21,15 +21,15 @@ install_missing() {
   done
   (( ${#packages[@]} + ${#versioned[@]} )) || return 0
 
-  local as_root=()
+  local wanted="${packages[*]}${versioned[*]:+ OpenSSL 3}" as_root=()
   if [[ $EUID != 0 ]]; then
     if ! command -v sudo >/dev/null; then
-      echo "Kesh needs ${packages[*]} ${versioned[*]:+OpenSSL 3}: install them as root, or run this as root." >&2
+      echo "Kesh needs ${wanted# }: install them as root, or run this as root." >&2
       return 1
     fi
     as_root=(sudo)
   fi
-  echo "Installing ${packages[*]} ${versioned[*]:+OpenSSL 3}" >&2
+  echo "Installing ${wanted# }" >&2
   "${as_root[@]}" apt-get update -qq
   local pattern
   for pattern in "${versioned[@]}"; do
