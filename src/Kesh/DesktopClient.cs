@@ -7,8 +7,8 @@ static class DesktopClient
     /// What a player reads when the window cannot draw. A system with a display but no OpenGL (a server image, a bare
     /// container given an X socket) is the usual cause, and the graphics library's own message names neither.
     /// </summary>
-    public const string noOpenGl = "The window cannot draw without OpenGL: install it (on Debian and Ubuntu, "
-        + "apt-get install libgl1), or start with no DISPLAY or WAYLAND_DISPLAY to run a dedicated server";
+    public const string noOpenGl = "The window needs OpenGL and found none that works: install it (on Debian and "
+        + "Ubuntu, apt-get install libgl1), or start with no DISPLAY or WAYLAND_DISPLAY to run a dedicated server";
 
     /// <summary>Plays until the window is closed or the process is told to stop.</summary>
     /// <exception cref="Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException">There is no OpenGL to draw with.</exception>
