@@ -49,7 +49,8 @@ static class Battles
             $"{map.objects.Count(mark => mark.kind == "Monster")} monsters");
 
         var tally = new Tally();
-        dealers = Math.Min(dealers, count) / 2 * 2;
+        // At most a tenth of them, so that a short run with few bots still fights.
+        dealers = Math.Min(dealers, count / 10) / 2 * 2;
         // The two of a pair of dealers stand on the same spot.
         Vector2[] spots = [.. Wilderness.OpenSpots(site.content.navMesh, map.bounds).Take(count - dealers / 2)];
         string[] names = Veterans.Store(site, spots.Concat(spots[^(dealers / 2)..]));
