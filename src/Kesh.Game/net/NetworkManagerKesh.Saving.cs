@@ -44,6 +44,13 @@ public sealed partial class NetworkManagerKesh
     static readonly TimeSpan writingPerSlice = TimeSpan.FromMilliseconds(40);
 
     /// <summary>
+    /// The rest between a slice coming back and the next going in. Back to back, the slices would keep the writer busy
+    /// for the whole save, and every exchange meanwhile would queue; in the rests they run at once, and what queued
+    /// catches up.
+    /// </summary>
+    const double secondsBetweenSlices = 0.1;
+
+    /// <summary>
     /// However slow the writer, a save goes in no more slices than these, or each commit's wait for the disk would
     /// stretch it past the next interval.
     /// </summary>
@@ -63,8 +70,8 @@ public sealed partial class NetworkManagerKesh
     int mostInSlice = int.MaxValue;
 
     /// <summary>
-    /// Copies those online for the writer, a slice now and a slice in each tick after the writer has handed back the
-    /// one before. The outcome is logged once the last slice is on disk.
+    /// Copies those online for the writer, a slice now and another a moment after the writer has handed back the one
+    /// before. The outcome is logged once the last slice is on disk.
     /// </summary>
     public void SavePlayers()
     {
@@ -131,8 +138,8 @@ public sealed partial class NetworkManagerKesh
             savedInThisSave += saved.Count;
         }
 
-        // The next slice waits for the timers, which come after the work that waited for this one.
-        if (nextToCopy < dueInThisSave.Count && !stopping) nextSlice = world.timers.After(0, SaveNextSlice);
+        if (nextToCopy < dueInThisSave.Count && !stopping)
+            nextSlice = world.timers.After(secondsBetweenSlices, SaveNextSlice);
         else EndSaveOfEverybody();
     }
 

@@ -276,7 +276,7 @@ public class WriterTests
     }
 
     [Fact]
-    public void The_repeating_save_copies_a_slice_a_tick_and_writes_everybody_as_they_are_when_their_slice_comes()
+    public void The_repeating_save_goes_a_slice_at_a_time_and_writes_everybody_as_they_are_when_their_slice_comes()
     {
         using var realm = new TestRealm();
         TestClient[] all = [realm.Join("Ann", gold: 5), realm.Join("Bob", gold: 5), realm.Join("Cat", gold: 5)];
@@ -289,13 +289,12 @@ public class WriterTests
         realm.server.database.FinishWriting();
         Assert.Equal((5, 0), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
         all[2].OnServer.gold = 6;
-        realm.Step();
-        Assert.Equal((5, 0), (realm.server.Stored<long>("gold", "Bob"), realm.server.Stored<long>("gold", "Cat")));
+        realm.RunUntil(() => realm.server.Stored<long>("gold", "Bob") == 5, limit: 1);
+        Assert.Equal(0, realm.server.Stored<long>("gold", "Cat"));
         Assert.Equal(0, saves);
 
-        realm.Step();
+        realm.RunUntil(() => saves > 0, limit: 1);
         Assert.Equal(6, realm.server.Stored<long>("gold", "Cat"));
-        realm.Step();
         Assert.Equal(1, saves);
         Assert.Equal(["saved 3 player(s)"], realm.log.lines.Where(line => line.StartsWith("saved ")));
     }
@@ -310,19 +309,18 @@ public class WriterTests
         realm.HoldWriter();
         realm.SavePlayers();
         List<int> done = [];
-        for (int i = 0; i < 2; i++)
+        for (int i = 0; i < 12; i++)
         {
             int piece = i;
             database.WhenWritten(() => done.Add(piece));
         }
 
+        // One piece a tick, more than the rest between two slices lasts.
         Assert.True(database.savesWriter!.WriteNext());
-        realm.Step();
-        Assert.Equal([0], done);
+        realm.Run(0.3);
         Assert.Equal(0, database.savesWriter.unfinished);
-        realm.Step(2);
-        Assert.Equal([0, 1], done);
-        Assert.Equal(1, database.savesWriter.unfinished);
+        realm.RunUntil(() => database.savesWriter.unfinished == 1, limit: 1);
+        Assert.Equal(12, done.Count);
     }
 
     [Fact]
@@ -356,7 +354,7 @@ public class WriterTests
         shop.Execute("COMMIT");
 
         realm.ReleaseWriter();
-        realm.Step(2);
+        realm.RunUntil(() => !realm.server.manager.isSavingEveryone, limit: 1);
         realm.log.ExpectError("saving 1 player(s) failed and was rolled back: database is locked");
         Assert.Contains("saved 1 player(s)", realm.log.lines);
         Assert.Equal((0, 2), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
