@@ -79,6 +79,31 @@ public class AccountScreenTests
     });
 
     [Fact]
+    public void A_remembered_account_without_a_password_asks_for_one_and_sends_nothing() => TestGame.Run(game =>
+    {
+        TestWindow window = game.window;
+        LogIn(window, "ann", "secret");
+        game.realm.Restart();
+        window.Click("OK");
+
+        // As the next run finds it: the account is remembered, the password never is.
+        window.Fill("password", "");
+        window.Click("Login");
+        window.Wait(0.5);
+        Assert.Equal("Type your password first.", window.TextOf("status"));
+        Assert.Same(window.Find("password"), window.ui.focusedField);
+        Assert.False(window.Sees("UIPopup"));
+        window.Inspect("login-password-missing");
+
+        window.Type("secret");
+        Assert.Equal("", window.TextOf("status"));
+        window.Press(Keys.Enter);
+        window.Wait(0.5);
+        Assert.True(window.Sees("UICharacterSelection"));
+        Assert.DoesNotContain(game.realm.log.lines, line => line.Contains("invalid account"));
+    });
+
+    [Fact]
     public void The_buttons_under_the_characters_stay_where_they_are_and_grey_out_when_they_cannot_act() =>
         TestGame.Run(game =>
         {

@@ -34,8 +34,9 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
         get
         {
             Point pointer = ui.input.mousePosition;
-            return history.IsOnScreen() && history.ScreenBounds().Contains(pointer)
-                && ui.WidgetAt(pointer) is var hit && (hit is null || hit.Closest(widget => widget == history) is not null);
+            if (!history.IsOnScreen() || !history.ScreenBounds().Contains(pointer)) return false;
+            Widget? hit = ui.WidgetAt(pointer);
+            return hit is null || hit.Closest(widget => widget == history) is not null;
         }
     }
 
