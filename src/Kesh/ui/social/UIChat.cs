@@ -36,7 +36,9 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
             Point pointer = ui.input.mousePosition;
             if (!history.IsOnScreen() || !history.ScreenBounds().Contains(pointer)) return false;
             Widget? hit = ui.WidgetAt(pointer);
-            return hit is null || hit.Closest(widget => widget == history) is not null;
+            if (hit is null) return true;
+            while (hit is not null && hit != history) hit = hit.Parent;
+            return hit is not null;
         }
     }
 
