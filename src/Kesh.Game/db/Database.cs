@@ -244,7 +244,8 @@ public sealed partial class Database(World world, string dataFolder)
     internal void Refused(string who, string what, SQLiteException error) =>
         refusals?.Note(who, $"{what}: {error.Message}");
 
-    // A file that refuses work that did not say what then is counted here, once, by whoever asked for it.
+    // A file that refuses work that did not say what then is counted here, by whoever asked for it. Inside a
+    // transaction the refusal goes on to it, which rolls back and throws again.
     void ThroughTheDoor(Action work, NetworkConnection[]? askedBy = null)
     {
         throughTheDoor++;
@@ -252,7 +253,7 @@ public sealed partial class Database(World world, string dataFolder)
         {
             work();
         }
-        catch (SQLiteException error) when (throughTheDoor == 1)
+        catch (SQLiteException error) when (prepared is not { IsInTransaction: true })
         {
             Refused(askedBy is [var first, ..] ? first.ToString() : "the server", "work", error);
         }

@@ -115,6 +115,18 @@ public class WriterTests
         Assert.Equal([1], room.bob.Player.auction.allItems.Select(lot => lot.id));
     }
 
+    // Rules have no other way to the file than its door, so a read that would meet the writer is not written by chance.
+    [Fact]
+    public void The_file_is_reached_only_through_its_door()
+    {
+        using var realm = new TestRealm();
+        realm.Join("Ann");
+        Database database = realm.server.database;
+        Assert.Throws<InvalidOperationException>(() => database.CharacterExists("Ann"));
+        Assert.Throws<InvalidOperationException>(() => database.CharacterDelete("Ann"));
+        Assert.True(realm.server.AtTheFile(file => file.CharacterExists("Ann")));
+    }
+
     [Fact]
     public void The_ranking_and_the_coin_orders_after_a_save_wait_for_the_saves_behind_it()
     {
