@@ -117,6 +117,7 @@ public class WorldViewTests
     [Fact]
     public void Bubbles_that_would_overlap_go_up_over_the_nearer_speaker_and_keep_their_column()
     {
+        var screen = new Rectangle(0, 0, 400, 300);
         (Rectangle[] before, Rectangle[] after)[] cases =
         [
             ([new(0, 100, 80, 30), new(300, 100, 80, 30)], [new(0, 100, 80, 30), new(300, 100, 80, 30)]),
@@ -127,18 +128,52 @@ public class WorldViewTests
         foreach ((Rectangle[] before, Rectangle[] after) in cases)
         {
             List<Rectangle> areas = [.. before];
-            BubbleStack.Arrange(areas);
+            new BubbleStack().Arrange(areas, screen);
             Assert.Equal(after, areas);
         }
 
         var random = new Random(7);
         List<Rectangle> crowd = [.. Enumerable.Range(0, 30).Select(_ =>
-            new Rectangle(random.Next(200), random.Next(200), 60 + random.Next(120), 20 + random.Next(30)))];
+            new Rectangle(random.Next(200), 100 + random.Next(200), 60 + random.Next(120), 20 + random.Next(30)))];
         List<Rectangle> stacked = [.. crowd];
-        BubbleStack.Arrange(stacked);
+        new BubbleStack().Arrange(stacked, screen with { Y = -10_000, Height = 10_400 });
         Assert.All(stacked.Zip(crowd), pair =>
             Assert.True(pair.First.X == pair.Second.X && pair.First.Y <= pair.Second.Y, $"{pair.Second} went wrong"));
         Assert.All(stacked, (area, i) => Assert.DoesNotContain(stacked.Skip(i + 1), other => other.Intersects(area)));
+    }
+
+    /// <remarks>A bubble with no room left on the screen waits just over its top, not thousands of pixels up.</remarks>
+    [Fact]
+    public void Bubbles_keep_inside_the_screen_and_a_crowd_that_overflows_it_stops_at_the_top()
+    {
+        var screen = new Rectangle(0, 0, 1024, 600);
+        (Rectangle before, Rectangle after)[] edges =
+        [
+            (new(-50, 200, 180, 40), new(0, 200, 180, 40)),
+            (new(950, 200, 180, 40), new(844, 200, 180, 40)),
+            (new(400, -25, 180, 40), new(400, 0, 180, 40)),
+            (new(400, 590, 180, 40), new(400, 560, 180, 40)),
+            (new(-400, 200, 180, 40), new(-400, 200, 180, 40)),
+        ];
+        foreach ((Rectangle before, Rectangle after) in edges)
+        {
+            List<Rectangle> alone = [before];
+            new BubbleStack().Arrange(alone, screen);
+            Assert.Equal(after, alone[0]);
+        }
+
+        var random = new Random(1);
+        List<Rectangle> crowd = [.. Enumerable.Range(0, 300).Select(_ =>
+            new Rectangle(400 + random.Next(300), 300 + random.Next(200), 120 + random.Next(60), 40))];
+        new BubbleStack().Arrange(crowd, screen);
+        Rectangle[] shown = [.. crowd.Where(area => area.Bottom > screen.Top)];
+        Assert.InRange(shown.Length, 20, 100);
+        Assert.All(shown, (area, i) =>
+        {
+            Assert.True(screen.Contains(area), $"{area} is cut off");
+            Assert.DoesNotContain(shown.Skip(i + 1), other => other.Intersects(area));
+        });
+        Assert.All(crowd, area => Assert.InRange(area.Bottom, screen.Top - BubbleStack.gap, screen.Bottom));
     }
 
     [Fact]

@@ -123,11 +123,13 @@ sealed class NamePlate(Entity entity)
         return tip;
     }
 
-    public void DrawBubble(Canvas canvas, Point tip)
+    /// <param name="area">Where the bubble goes, arrow included.</param>
+    /// <param name="speaker">The x of the speaker on the screen, which the arrow points at as far as it can.</param>
+    public void DrawBubble(Canvas canvas, Rectangle area, int speaker)
     {
         if (Speech(canvas.time) is not { } words) return;
         double shown = Math.Min(canvas.time - spokenAt, silentAt - canvas.time), fade = entity.template.fadeTime;
-        canvas.host.skin.DrawBubble(canvas.batch, words, tip, shown >= fade ? 1 : (float)(shown / fade));
+        canvas.host.skin.DrawBubble(canvas.batch, words, area, speaker, shown >= fade ? 1 : (float)(shown / fade));
     }
 
     static Vector2 Bob(Canvas canvas) => new(0, 0.1f * (float)Math.Sin(canvas.time * 4));
