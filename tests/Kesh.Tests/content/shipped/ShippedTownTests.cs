@@ -78,8 +78,44 @@ public class ShippedTownTests
                 string walk = $"{npc.name} from {start.position}: {ann.Player.position}";
                 Assert.True(ann.Player.IsWithinReach(seen), walk);
                 Assert.False(ground.Raycast(ann.Player.position, npc.position, out _), walk);
+                AssertInTheOpen(realm, ann.Player.position, walk);
             }
         }
+    }
+
+    /// <remarks>
+    /// From the west the nearest place beside the elder is behind the notice board, which hides the player and
+    /// which the down key walks him into.
+    /// </remarks>
+    [Theory]
+    [InlineData(155, -159.5f)]
+    [InlineData(155, -155.5f)]
+    [InlineData(155, -151.5f)]
+    public void A_walk_up_to_the_elder_ends_in_the_open_and_the_down_key_leads_away(float x, float y)
+    {
+        using var realm = new TestRealm(content: TestContent.shipped);
+        Npc maren = realm.server.EntitiesInCircle(new Vector2(167, -147.5f), 1).OfType<Npc>().First();
+        maren.agent.enabled = false;
+        TestClient ann = realm.Join("Ann", at: new Vector2(x, y));
+        realm.RunUntil(() => ann.Sees(maren) is not null);
+
+        realm.Tap(ann, ann.Sees(maren)!);
+        realm.Tap(ann, ann.Sees(maren)!);
+        realm.Run(0.5);
+        realm.RunUntil(() => !ann.Player.IsMoving(), limit: 10);
+        Vector2 end = ann.Player.position;
+        AssertInTheOpen(realm, end, $"from {x}, {y}: {end}");
+
+        ann.screen.hands = new PlayerInput { axes = -Vector2.UnitY };
+        realm.Run(0.5);
+        ann.screen.hands = default;
+        Assert.True(end.Y - ann.Player.position.Y > 1, $"the down key took {end} to {ann.Player.position}");
+    }
+
+    static void AssertInTheOpen(TestRealm realm, Vector2 standing, string walk)
+    {
+        Assert.False(realm.content.map.props.Any(prop => prop.bounds.Contains(standing)), $"{walk}, behind a prop");
+        Assert.False(realm.content.navMesh.Raycast(standing, standing - Vector2.UnitY / 2, out _), walk);
     }
 
     [Fact]
