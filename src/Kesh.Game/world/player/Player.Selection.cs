@@ -110,7 +110,10 @@ public sealed partial class Player
         template.localPlayerClickThrough && target is not null
         && world.screen.OutlineOf(this).Contains(point) && EntityAt(point) is null;
 
-    /// <summary>The living come before the dead, and then whoever's middle is nearest.</summary>
+    /// <summary>
+    /// The living come before the dead, and then whoever's middle is nearest. A sign over somebody is drawn over
+    /// everybody, so a tap on it goes to him.
+    /// </summary>
     Entity? EntityAt(Vector2 point)
     {
         Entity? best = null;
@@ -119,8 +122,9 @@ public sealed partial class Player
         {
             if (!CanBeTapped(entity)) continue;
             Bounds outline = world.screen.OutlineOf(entity);
-            (bool, float) rank = (!entity.IsAlive, Vector2.Distance(outline.center, point));
-            if (outline.OverlapsCircle(point, tapSlack) && rank.CompareTo(bestRank) < 0)
+            bool onSign = world.screen.SignOver(entity) is { } sign && sign.Contains(point);
+            (bool, float) rank = (!entity.IsAlive, onSign ? -1 : Vector2.Distance(outline.center, point));
+            if ((onSign || outline.OverlapsCircle(point, tapSlack)) && rank.CompareTo(bestRank) < 0)
                 (best, bestRank) = (entity, rank);
         }
         return best;

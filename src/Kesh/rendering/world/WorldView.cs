@@ -69,7 +69,11 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
         batch.End();
     }
 
-    public Bounds OutlineOf(Entity entity) => known.GetValueOrDefault(entity)?.outline ?? entity.collider.bounds;
+    /// <summary>Where the entity was drawn last, which is where the player saw it when he clicked.</summary>
+    public Bounds OutlineOf(Entity entity) => known.GetValueOrDefault(entity)?.picture ?? entity.collider.bounds;
+
+    public Bounds? SignOver(Entity entity) =>
+        known.GetValueOrDefault(entity) is { } actor ? actor.plate.SignArea(actor, camera) : null;
 
     public bool ShowsNameOf(Entity entity) => known.GetValueOrDefault(entity) is { plate.ShowsName: true };
 
