@@ -10,6 +10,10 @@ Scenario[] scenarios =
     new("crash", Crash.Play, "the server is killed while bots move goods", ("kills", 100), ("bots", 24)),
     new("fuzz", Fuzz.Play, "rogues send hostile messages in every state", ("messages", 1_000_000), ("bots", 44)),
     new("siege", Siege.Play, "attackers on a few addresses crowd, guess and flood", ("seconds", 10)),
+    new("held", Stampede.Held, "silent and half-open connections from many addresses", ("addresses", 32),
+        ("seconds", 20)),
+    new("resets", Stampede.Resets, "one address connects and resets while players ping", ("rate", 5400),
+        ("players", 8), ("seconds", 10)),
     new("locked", Outages.Locked, "another process holds the database", ("seconds", 10), ("bots", 40)),
     new("full", Outages.Full, "the disk is full", ("seconds", 10), ("bots", 40)),
 ];
