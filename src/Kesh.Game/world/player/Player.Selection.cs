@@ -12,7 +12,9 @@ public sealed partial class Player
     /// <summary>How far beside a picture a tap may land and still hit it.</summary>
     const float tapSlack = 0.2f;
 
-    /// <summary>Whom the player walks up to in order to talk to him or loot him, as he would have at once within reach.</summary>
+    /// <summary>
+    /// Whom the player walks up to in order to talk to him or loot him, as a click within reach would have at once.
+    /// </summary>
     Entity? openOnArrival;
 
     public Indicator? indicator
@@ -67,7 +69,7 @@ public sealed partial class Player
         else WalkTo(entity.collider.ClosestPointOnBounds(position), interactionRange);
     }
 
-    /// <summary>Once the walk is over, opens what the click asked for, unless the player turned to something else.</summary>
+    /// <summary>Once the walk is over, opens what the click asked for, unless the player turned to another.</summary>
     void OpenOnArrival()
     {
         if (openOnArrival is not { } entity || IsMoving()) return;
