@@ -146,9 +146,10 @@ public class AddressLimitTests
         Assert.Equal(told is null ? NetworkState.Lobby : NetworkState.Offline, bea.manager.state);
     }
 
-    // Ten thousand IPv6 networks guess once each at Ann, then go on. They fill what the gate keeps of their block, or
-    // with a network from each of as many blocks the whole table, and the rest share an entry. The flood is still
-    // answered as from one address, but Ann at home and Bob, whose address never failed, are not held up by it.
+    // Ten thousand IPv6 networks guess once each at Ann, then more go on at ten a second. They fill what the gate keeps
+    // of their block, or with a network from each of as many blocks the whole table, and the rest share an entry. The
+    // flood is answered as from one address, but Ann at home, Bob, whose address never failed, and a newcomer are not
+    // held up by it.
     [Theory]
     [InlineData("2001:db8:0:{0:x}::1", "2001:db8:0:ffff::1", "2001:db8:0:fffe::1")]
     [InlineData("2001:db8:{0:x}::1", "2001:db8:ffff::1", "2001:db8:fffe::1")]
@@ -159,23 +160,49 @@ public class AddressLimitTests
         realm.LogIn("Ann", from: annAtHome).LogOut();
         realm.LogIn("Bob", from: "10.0.0.2").LogOut();
         int network = 0;
-        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++) Guesses(1000);
+        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++) GuessAll(1000);
+        GuessOnAndOn(seconds: 5);
 
-        Assert.InRange(Guesses(30), 0, new Settings().failedLoginsPerMinute / 2);
-        Assert.Equal(NetworkState.Lobby, realm.LogIn("Ann", from: annAtHome).manager.state);
-        Assert.Equal(NetworkState.Lobby, realm.LogIn("Bob", from: bobsNetwork).manager.state);
-        Assert.Equal(NetworkState.Lobby, realm.LogIn("Cy", from: "10.0.0.3").manager.state);
+        TestClient[] honest = [LogIn("Ann", annAtHome), LogIn("Bob", bobsNetwork), LogIn("Cy", "10.0.0.3")];
+        int answered = GuessOnAndOn(seconds: 30);
 
-        int Guesses(int count)
+        Assert.All(honest, client => Assert.Equal(NetworkState.Lobby, client.manager.state));
+        int perMinute = new Settings().failedLoginsPerMinute;
+        Assert.InRange(answered, 0, perMinute / 2 + 35 * perMinute / 60);
+
+        MemoryLink Guess()
         {
-            MemoryLink[] links =
-                [.. Enumerable.Range(0, count).Select(_ => realm.ConnectRaw(string.Format(floodNetwork, ++network)))];
-            foreach (MemoryLink link in links) Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+            MemoryLink link = realm.ConnectRaw(string.Format(floodNetwork, ++network));
+            Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+            return link;
+        }
+
+        void GuessAll(int count)
+        {
+            MemoryLink[] links = [.. Enumerable.Range(0, count).Select(_ => Guess())];
             realm.Settle();
-            int answered = links.Count(link => ErrorOf(realm, link) == "invalid account");
             foreach (MemoryLink link in links) link.Close();   // those that would wait are given up
             realm.Settle();
-            return answered;
+        }
+
+        int GuessOnAndOn(double seconds)
+        {
+            List<MemoryLink> links = [];
+            for (int tick = 0; tick < seconds / TestRealm.tick; tick++)
+            {
+                if (tick % 3 == 0) links.Add(Guess());
+                realm.Step();
+            }
+            return links.Count(link => ErrorOf(realm, link) == "invalid account");
+        }
+
+        TestClient LogIn(string account, string from)
+        {
+            TestClient client = realm.NewClient(from);
+            (client.manager.authenticator.loginAccount, client.manager.authenticator.loginPassword) =
+                (account, TestRealm.password);
+            client.manager.StartClient(realm.address);
+            return client;
         }
     }
 
