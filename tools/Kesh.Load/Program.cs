@@ -10,7 +10,7 @@ Scenario[] scenarios =
     new("crash", Crash.Play, "the server is killed while bots move goods", ("kills", 100), ("bots", 24)),
     new("fuzz", Fuzz.Play, "rogues send hostile messages in every state", ("messages", 1_000_000), ("bots", 44)),
     new("siege", Siege.Play, "attackers on a few addresses crowd, guess and flood", ("seconds", 10)),
-    new("swarm", Swarm.Play, "attackers on thousands of addresses guess, make accounts and idle", ("addresses", 10_000)),
+    new("swarm", Swarm.Play, "attackers on thousands of addresses guess, make accounts and idle", ("addresses", 12_000)),
     new("locked", Outages.Locked, "another process holds the database", ("seconds", 10), ("bots", 40)),
     new("full", Outages.Full, "the disk is full", ("seconds", 10), ("bots", 40)),
 ];

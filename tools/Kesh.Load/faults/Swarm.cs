@@ -13,7 +13,7 @@ namespace Kesh.Load;
 static class Swarm
 {
     const int wave = 400, newcomers = 20, places = 40, squatters = 4, accountsEach = 10;
-    const double guessesPerSecond = 10, listTimeout = 20;
+    const double guessesPerSecond = 10, listTimeout = 20, quietEnough = 3;
     const string owner = "Owner", ownerAddress = "127.9.0.6";
 
     public static object Play(Run run)
@@ -178,18 +178,23 @@ static class Swarm
             opened++;
         }
 
-        /// <summary>Waves of addresses, each answered or given up before the next.</summary>
+        /// <summary>
+        /// Waves of addresses, each answered, or given up once answers stop coming, before the next. Those that the gate
+        /// holds back would otherwise keep the places that the next wave needs.
+        /// </summary>
         public void Flood(Run run, string network, int count, Func<int, LoginMsg> login)
         {
             for (int first = 0; first < count; first += wave)
             {
                 for (int i = first; i < Math.Min(first + wave, count); i++) Open(Address(network, i), login(i));
-                var watch = Stopwatch.StartNew();
+                var quiet = Stopwatch.StartNew();
                 run.Await("a wave to be answered", () =>
                 {
+                    (int answered, int open) = (waiting.Count, sent.Count);
                     Step();
-                    return waiting.Count == 0 || watch.Elapsed.TotalSeconds > 3;
-                }, 30);
+                    if (waiting.Count != answered || sent.Count != open) quiet.Restart();
+                    return waiting.Count == 0 || quiet.Elapsed.TotalSeconds > quietEnough;
+                }, 120);
                 CloseAll();
             }
         }
