@@ -15,7 +15,8 @@ static class Installation
     {
         Directory.CreateDirectory(dataFolder);
         var settings = Settings.Load(contentFolder, dataFolder);
-        var transport = new TlsTransport(new TlsSettings(dataFolder, settings.listenAddress, settings.port), log);
+        var transport = new TlsTransport(new TlsSettings(dataFolder, settings.listenAddress, settings.port,
+            handshakesPerHost: settings.connectionsPerAddress), log);
         return new World(GameContent.Load(contentFolder, settings.map), settings, dataFolder, transport, log);
     }
 }

@@ -1,4 +1,5 @@
 using Kesh;
+using Microsoft.Xna.Framework.Graphics;
 
 using var log = ConsoleLog.Create();
 using var stop = new StopSignals();
@@ -12,6 +13,11 @@ try
 catch (ContentException broken)
 {
     foreach (string fault in broken.Message.Split('\n')) log.LogError("{Fault}", fault);
+    return 1;
+}
+catch (NoSuitableGraphicsDeviceException)
+{
+    log.LogError("{Reason}", DesktopClient.noOpenGl);
     return 1;
 }
 catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -48,6 +48,17 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(complaint, Outcome(exitCode: 1));
     }
 
+    [Fact]
+    public void A_display_without_OpenGL_ends_with_one_line_that_says_what_to_install()
+    {
+        // The window's graphics library is sent to a file that is not there, as on a system that has none.
+        Start("port: 0", display: Environment.GetEnvironmentVariable("DISPLAY"), openGl: "/nowhere/libGL.so.1");
+
+        string[] errors = [.. Outcome(exitCode: 1).Split('\n').Where(line => line.Contains(" error "))];
+        Assert.Contains("install libgl1", Assert.Single(errors));
+        Assert.Empty(server!.StandardError.ReadToEnd());
+    }
+
     public void Dispose()
     {
         clients.ForEach(client => client.Dispose());
@@ -57,14 +68,19 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(log.errors);
     }
 
-    void Start(string settings)
+    void Start(string settings, string? display = null, string? openGl = null)
     {
         File.WriteAllText(Path.Combine(dataFolder, "settings.yaml"), settings);
         server = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Kesh.dll")])
         {
             WorkingDirectory = home,
             RedirectStandardOutput = true,
-            Environment = { ["XDG_DATA_HOME"] = home, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = home, ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null,
+                ["SDL_OPENGL_LIBRARY"] = openGl,
+            },
         });
     }
 

@@ -5,7 +5,9 @@ namespace Kesh.Engine;
 /// the rest in one line at its end that counts them by subject, and within a subject by detail.
 /// </summary>
 /// <param name="what">Begins every line, as in "login failed".</param>
-public sealed class LogDigest(ILogger log, Timers timers, string what, double interval)
+/// <param name="level">Of every line, the summaries' included.</param>
+public sealed class LogDigest(ILogger log, Timers timers, string what, double interval,
+    LogLevel level = LogLevel.Information)
 {
     /// <summary>How many events of an interval have a line each.</summary>
     public const int linesEach = 5;
@@ -28,8 +30,8 @@ public sealed class LogDigest(ILogger log, Timers timers, string what, double in
         }
         if (logged++ < linesEach)
         {
-            if (detail is null) log.LogInformation("{What}: {Subject}", what, subject);
-            else log.LogInformation("{What}: {Detail} from {Subject}", what, detail, subject);
+            if (detail is null) log.Log(level, "{What}: {Subject}", what, subject);
+            else log.Log(level, "{What}: {Detail} from {Subject}", what, detail, subject);
             return;
         }
         // A thousand subjects with ten details each are enough to see who is at it, and at what; more would only be
@@ -47,7 +49,7 @@ public sealed class LogDigest(ILogger log, Timers timers, string what, double in
             .Select(pair => $"{pair.Key} ({pair.Value})");
         var rest = unlogged.Values.OrderByDescending(tally => tally.count).Skip(subjectsShown).ToArray();
         string more = rest.Length > 0 ? $"; {rest.Length} more ({rest.Sum(tally => tally.count)})" : "";
-        log.LogInformation("{What}, {Count} more times in {Seconds} s: {Most}{More}",
+        log.Log(level, "{What}, {Count} more times in {Seconds} s: {Most}{More}",
             what, unlogged.Values.Sum(tally => tally.count), interval, string.Join("; ", most), more);
         unlogged.Clear();
     }

@@ -114,6 +114,8 @@ public sealed class NetworkServer
     internal void Receive()
     {
         while (listener?.Accept() is { } link) Admit(link);
+        while (listener?.TryTakeRefusal(out string host, out string reason) == true)
+            turnedAway.Note($"{host}, {reason}");
         for (int i = 0; i < open.Count; i++)
         {
             NetworkConnection connection = open[i];

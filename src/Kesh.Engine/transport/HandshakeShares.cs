@@ -2,28 +2,106 @@ using System.Net;
 
 namespace Kesh.Engine;
 
-/// <summary>Counts each host's unfinished handshakes, so that one host cannot take the places of all.</summary>
-sealed class HandshakeShares
+/// <summary>
+/// Shares the places for unfinished handshakes among the hosts. Nobody can hold a place for long: a host that starts
+/// more than its share cuts its own oldest short, and once every place is taken the oldest of all makes room for the
+/// newest, so an honest newcomer, whose handshake takes a moment, always gets through. A host may also only start so
+/// many connections a second; the rest are turned away before any work is done for them.
+/// </summary>
+/// <param name="places">How many handshakes may be under way at once.</param>
+/// <param name="perHost">
+/// How many of them one host may have. It may start twice as many connections at once, then as many a second.
+/// </param>
+/// <param name="now">The time in seconds, from any start.</param>
+/// <remarks>Not thread-safe: the caller holds a lock.</remarks>
+public sealed class HandshakeShares(int places, int perHost, Func<double> now)
 {
-    const int perHost = 128;
+    public const string tooFast = "too many new connections a second from the address",
+        tooMany = "too many unfinished handshakes from the address",
+        full = "every place for a handshake was taken";
 
-    readonly Dictionary<IPAddress, int> taken = [];
+    /// <summary>A host that has been still for this long has its whole allowance back and is forgotten.</summary>
+    const double forgetAfter = 2;
 
-    public bool TryTake(IPAddress remote)
+    readonly LinkedList<Handshake> unfinished = new();
+    readonly Dictionary<IPAddress, Host> hosts = [];
+    double nextSweep;
+
+    public int count => unfinished.Count;
+
+    /// <summary>Takes a place for a new handshake, if its host may start one now.</summary>
+    /// <param name="pushedOut">The handshake that has lost its place to this one, and why; cut it short.</param>
+    /// <returns>Why it may not, or null when it has a place.</returns>
+    public string? TryTake(Handshake handshake, out (Handshake handshake, string why)? pushedOut)
     {
-        IPAddress host = HostAddress.Of(remote);
-        lock (taken)
-        {
-            int count = taken.GetValueOrDefault(host);
-            if (count < perHost) taken[host] = count + 1;
-            return count < perHost;
-        }
+        pushedOut = null;
+        double time = now();
+        if (time >= nextSweep) Sweep(time);
+        if (!hosts.TryGetValue(handshake.host, out Host? host))
+            hosts[handshake.host] = host = new Host(2 * perHost, time);
+
+        host.allowance = Math.Min(2 * perHost, host.allowance + (time - host.seen) * perHost);
+        host.seen = time;
+        if (host.allowance < 1) return tooFast;
+        host.allowance--;
+
+        if (host.handshakes.Count >= perHost) pushedOut = (host.handshakes.First!.Value, tooMany);
+        else if (unfinished.Count >= places) pushedOut = (unfinished.First!.Value, full);
+        if (pushedOut is { } loser) GiveBack(loser.handshake);
+
+        handshake.place = unfinished.AddLast(handshake);
+        handshake.ofHost = host.handshakes.AddLast(handshake);
+        return null;
     }
 
-    public void GiveBack(IPAddress remote)
+    /// <summary>Frees the handshake's place, if it still has one.</summary>
+    public void GiveBack(Handshake handshake)
     {
-        IPAddress host = HostAddress.Of(remote);
-        lock (taken)
-            if (--taken[host] == 0) taken.Remove(host);
+        if (handshake.place is not { } place) return;
+        unfinished.Remove(place);
+        hosts[handshake.host].handshakes.Remove(handshake.ofHost!);
+        (handshake.place, handshake.ofHost) = (null, null);
+    }
+
+    // Hosts are kept only while they matter, or a flood from many addresses would be memory that it chose.
+    void Sweep(double time)
+    {
+        nextSweep = time + forgetAfter;
+        foreach ((IPAddress address, Host host) in hosts)
+            if (host.handshakes.Count == 0 && time - host.seen >= forgetAfter) hosts.Remove(address);
+    }
+
+    sealed class Host(double allowance, double seen)
+    {
+        public readonly LinkedList<Handshake> handshakes = new();
+        public double allowance = allowance, seen = seen;
+    }
+}
+
+/// <summary>A connection from its first byte until it is encrypted, or given up.</summary>
+public sealed class Handshake(IPAddress remote)
+{
+    public readonly IPAddress remote = remote;
+
+    /// <summary>What stands for its host, whose share it takes.</summary>
+    public readonly IPAddress host = HostAddress.Of(remote);
+
+    /// <summary>Cancelled when it has taken too long, or has lost its place.</summary>
+    public readonly CancellationTokenSource patience = new();
+
+    internal LinkedListNode<Handshake>? place, ofHost;
+
+    public bool HasPlace => place is not null;
+
+    public void CutShort()
+    {
+        try
+        {
+            patience.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // It ended meanwhile.
+        }
     }
 }

@@ -21,6 +21,13 @@ public interface IListener : IDisposable
 {
     /// <summary>The next client whose link is open, if one is waiting.</summary>
     ILink? Accept();
+
+    /// <summary>The next connection that was closed before it had a link, and why; for the log.</summary>
+    bool TryTakeRefusal(out string host, out string reason)
+    {
+        (host, reason) = ("", "");
+        return false;
+    }
 }
 
 public enum LinkState { Connecting, Open, Closed }

@@ -1,39 +1,68 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 
 namespace Kesh.Engine;
 
-/// <summary>Takes connections and shakes hands on the thread pool, and queues the open links for the game.</summary>
+/// <summary>
+/// Takes connections and shakes hands on the thread pool, and queues the open links for the game. The accepting
+/// itself never waits for a handshake: whoever holds connections open only pushes his own out, and a flood from one
+/// address is closed at the door before it costs the thread pool anything, since players' reads and writes wait there.
+/// </summary>
 sealed class TlsListener : IListener
 {
-    /// <summary>Connections that the game has not taken yet. Any more wait in the system's own queue.</summary>
+    /// <summary>Links that the game has not taken yet. A handshake that finishes past them is hung up on.</summary>
     const int maxPending = 1024;
+
+    /// <summary>Handshakes under way at once. Past them, the oldest gives way.</summary>
+    const int maxHandshakes = 1024;
+
+    /// <summary>Refusals kept for the game's log between two of its ticks. Past them, they go uncounted.</summary>
+    const int maxRefusals = 1024;
+
+    /// <summary>
+    /// A handshake takes a few round trips; a caller that is slower than this holds a place that another wants.
+    /// </summary>
+    internal static readonly TimeSpan handshakeTime = TimeSpan.FromSeconds(5);
 
     static readonly TimeSpan lastBytesTime = TimeSpan.FromSeconds(1);
     static readonly TimeSpan retryPause = TimeSpan.FromMilliseconds(50);
 
     readonly Socket listening;
     readonly SslServerAuthenticationOptions options;
-    readonly SemaphoreSlim places = new(maxPending);
-    readonly HandshakeShares shares = new();
+    readonly HandshakeShares shares;
     readonly CancellationTokenSource stopped = new();
     readonly ConcurrentQueue<TlsLink> waiting = new();
+    readonly ConcurrentQueue<(string host, string reason)> refusals = new();
     readonly ConcurrentDictionary<TlsLink, Task> running = new();
+    int waitingCount, refusalCount;
 
-    public TlsListener(Socket listening, SslStreamCertificateContext certificate)
+    /// <param name="perHost">How many handshakes one host may have under way, as <see cref="HandshakeShares"/>.</param>
+    public TlsListener(Socket listening, SslStreamCertificateContext certificate, int perHost)
     {
         this.listening = listening;
         options = new() { ServerCertificateContext = certificate, AllowRenegotiation = false, AllowTlsResume = false };
+        var clock = Stopwatch.StartNew();
+        shares = new HandshakeShares(maxHandshakes, perHost, () => clock.Elapsed.TotalSeconds);
         _ = Task.Run(AcceptAll);
     }
 
     public ILink? Accept()
     {
         if (!waiting.TryDequeue(out var link)) return null;
-        places.Release();
+        Interlocked.Decrement(ref waitingCount);
         return link;
+    }
+
+    public bool TryTakeRefusal(out string host, out string reason)
+    {
+        (host, reason) = ("", "");
+        if (!refusals.TryDequeue(out var refusal)) return false;
+        Interlocked.Decrement(ref refusalCount);
+        (host, reason) = refusal;
+        return true;
     }
 
     public void Dispose()
@@ -48,56 +77,90 @@ sealed class TlsListener : IListener
     {
         while (!stopped.IsCancellationRequested)
         {
-            await places.WaitAsync();
+            Socket socket;
             try
             {
-                var socket = await listening.AcceptAsync();
-                _ = Task.Run(() => Serve(socket));
+                socket = await listening.AcceptAsync();
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)
             {
                 // Unless we are stopping, it passes: a caller that gave up, or no file handle to spare.
-                places.Release();
                 await Task.Delay(retryPause);
+                continue;
             }
+            if (Welcome(socket) is { } handshake) _ = Task.Run(() => Serve(socket, handshake));
+            else socket.Dispose();
         }
     }
 
-    async Task Serve(Socket socket)
+    /// <returns>Null for a connection that is closed at once.</returns>
+    Handshake? Welcome(Socket socket)
     {
-        var link = new TlsLink(LinkLimits.server);
+        IPAddress remote;
         try
         {
-            var (stream, remote) = TlsTransport.Wrap(socket);
-            await ShakeHands(stream, remote);
-            running[link] = link.Run(stream, socket, remote);
+            remote = TlsTransport.RemoteOf(socket);
+        }
+        catch (SocketException)
+        {
+            return null; // It has hung up already.
+        }
+        var handshake = new Handshake(remote);
+        string? refusal;
+        (Handshake handshake, string why)? pushedOut;
+        lock (shares) refusal = shares.TryTake(handshake, out pushedOut);
+        if (refusal is not null) Refuse(handshake.host, refusal);
+        if (pushedOut is { } loser)
+        {
+            loser.handshake.CutShort();
+            Refuse(loser.handshake.host, loser.why);
+        }
+        return refusal is null ? handshake : null;
+    }
+
+    async Task Serve(Socket socket, Handshake handshake)
+    {
+        SslStream stream;
+        try
+        {
+            stream = TlsTransport.Wrap(socket);
+            using (handshake.patience)
+            using (stopped.Token.Register(handshake.CutShort))
+            {
+                handshake.patience.CancelAfter(handshakeTime);
+                await stream.AuthenticateAsServerAsync(options, handshake.patience.Token);
+            }
         }
         catch (Exception)
         {
             // Port scanners and clients that change their minds are not worth a line in the log.
             socket.Dispose();
-            places.Release();
             return;
-        }
-        waiting.Enqueue(link);
-        if (stopped.IsCancellationRequested) TurnAwayWaiting();
-        await running[link];
-        running.TryRemove(link, out _);
-    }
-
-    async Task ShakeHands(SslStream stream, IPAddress remote)
-    {
-        if (!shares.TryTake(remote)) throw new IOException($"{remote} has too many handshakes under way.");
-        try
-        {
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(stopped.Token);
-            patience.CancelAfter(TlsTransport.connectTime);
-            await stream.AuthenticateAsServerAsync(options, patience.Token);
         }
         finally
         {
-            shares.GiveBack(remote);
+            lock (shares) shares.GiveBack(handshake);
         }
+
+        if (Interlocked.Increment(ref waitingCount) > maxPending)
+        {
+            // The game has stopped taking links; it is better to hang up than to let them pile up.
+            Interlocked.Decrement(ref waitingCount);
+            stream.Dispose();
+            return;
+        }
+        var link = new TlsLink(LinkLimits.server);
+        Task run = running[link] = link.Run(stream, socket, handshake.remote);
+        waiting.Enqueue(link);
+        if (stopped.IsCancellationRequested) TurnAwayWaiting();
+        await run;
+        running.TryRemove(link, out _);
+    }
+
+    void Refuse(IPAddress host, string reason)
+    {
+        if (Interlocked.Increment(ref refusalCount) <= maxRefusals) refusals.Enqueue((host.ToString(), reason));
+        else Interlocked.Decrement(ref refusalCount);
     }
 
     void TurnAwayWaiting()

@@ -9,7 +9,12 @@ namespace Kesh.Engine;
 /// <param name="listenAddress">An IP address; empty, "0.0.0.0" or "::" for all interfaces.</param>
 /// <param name="port">The port to listen on; 0 for any that is free.</param>
 /// <param name="connectFrom">The IP address that a client's connections come from; empty for the system's choice.</param>
-public sealed record TlsSettings(string dataFolder, string listenAddress, int port, string connectFrom = "");
+/// <param name="handshakesPerHost">
+/// How many handshakes one host may have under way at once. It may start twice as many connections at once, and then
+/// as many a second; the rest are closed unanswered.
+/// </param>
+public sealed record TlsSettings(
+    string dataFolder, string listenAddress, int port, string connectFrom = "", int handshakesPerHost = 16);
 
 /// <summary>TLS over TCP. Servers sign their own certificates, and clients know them by their fingerprints.</summary>
 public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
@@ -30,7 +35,7 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
         port = local.Port;
         log.LogInformation("Listening on {Address} port {Port}, certificate fingerprint (SHA-256) {Fingerprint}",
             local.Address, port, ServerCertificate.Fingerprint(certificate));
-        return new TlsListener(socket, context);
+        return new TlsListener(socket, context, settings.handshakesPerHost);
     }
 
     public ILink Connect(ServerAddress server)
@@ -40,12 +45,17 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
         return link;
     }
 
-    internal static (SslStream stream, IPAddress remote) Wrap(Socket socket)
+    internal static SslStream Wrap(Socket socket)
     {
         socket.NoDelay = true;
+        return new SslStream(new NetworkStream(socket, ownsSocket: true));
+    }
+
+    /// <exception cref="SocketException">The other end has hung up already.</exception>
+    internal static IPAddress RemoteOf(Socket socket)
+    {
         var remote = ((IPEndPoint)socket.RemoteEndPoint!).Address;
-        return (new SslStream(new NetworkStream(socket, ownsSocket: true)),
-            remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote);
+        return remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote;
     }
 
     Socket Bind()
@@ -83,7 +93,7 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
             using var patience = new CancellationTokenSource(connectTime);
             using Socket socket = settings.connectFrom is "" ? new(SocketType.Stream, ProtocolType.Tcp) : BoundClient();
             await socket.ConnectAsync(server.host, server.port, patience.Token);
-            var (stream, remote) = Wrap(socket);
+            var (stream, remote) = (Wrap(socket), RemoteOf(socket));
             await stream.AuthenticateAsClientAsync(AnyCertificate(), patience.Token);
 
             // Judged after the handshake, which proves that the server holds the key, and before a byte of ours leaves.

@@ -8,12 +8,6 @@ public sealed partial class Player
     /// <summary>Where a prisoner comes back to life. A map without a jail holds nobody.</summary>
     Vector2? jailCell => IsJail() ? world.content.PositionOf(jailPlace) : null;
 
-    /// <summary>
-    /// Counts what the staff did to this character. A leaver whose save was copied before the last of it is copied
-    /// again, or a ban, a jail or a gift given while the writer had him would leave the world with him.
-    /// </summary>
-    internal int staffActions { get; private set; }
-
     /// <summary>On a client those in view, the own character included.</summary>
     public IReadOnlyCollection<Player> ListAllPlayers() => world.onlinePlayers.Values;
 
@@ -48,7 +42,6 @@ public sealed partial class Player
     {
         if (!IsGameMaster || target is not Player other) return;
         other.coins = other.coins.Plus(amount);
-        other.staffActions++;
     }
 
     [Command]
@@ -57,7 +50,6 @@ public sealed partial class Player
         if (!IsGameMaster || target is not Player convict) return;
         convict.StartJail();
         convict.health = 0;
-        convict.staffActions++;
         world.log.LogInformation("{Staff} Jail {Name}", name, convict.name);
     }
 
@@ -80,11 +72,7 @@ public sealed partial class Player
 
             // One who was banned in a fight is still in the world for a while, and its last save would ban it again.
             foreach (Player other in ListAllPlayers())
-            {
-                if (!other.name.Equals(characterName, StringComparison.OrdinalIgnoreCase)) continue;
-                other.Deletado = false;
-                other.staffActions++;
-            }
+                if (other.name.Equals(characterName, StringComparison.OrdinalIgnoreCase)) other.Deletado = false;
         }, connectionToClient);
     }
 
@@ -106,7 +94,6 @@ public sealed partial class Player
     void Banish()
     {
         Deletado = true;
-        staffActions++;
         world.database.TryExchange(() => true, [this]);
 
         // Hanging up on a host would stop the server, so its character plays on until it leaves.

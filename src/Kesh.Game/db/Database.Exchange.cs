@@ -15,7 +15,10 @@ public sealed partial class Database
     /// all off.
     /// </param>
     /// <param name="players">A party that has left the world by then calls it off.</param>
-    /// <param name="then">Told whether it happened: false when nothing did, neither in the file nor to the players.</param>
+    /// <param name="then">
+    /// Told whether it happened: false when nothing did, neither in the file nor to the players. Whatever depends on
+    /// the outcome goes here, since the exchange may only happen ticks later.
+    /// </param>
     public void TryExchange(Func<bool> change, Player[] players, Action<bool>? then = null)
     {
         foreach (Player player in players) player.connectionToClient?.Throttle(ticks: 3);
@@ -45,8 +48,7 @@ public sealed partial class Database
         }
         catch (SQLiteException error)
         {
-            world.log.LogError("an exchange of {Names} failed and was rolled back: {Reason}",
-                string.Join(" and ", players.Select(player => player.name)), error.Message);
+            Refused(string.Join(" and ", players.Select(player => player.name)), "an exchange, rolled back", error);
         }
         finally
         {

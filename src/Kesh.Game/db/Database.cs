@@ -5,8 +5,9 @@ using SQLite;
 namespace Kesh.Game;
 
 /// <summary>
-/// The server's one file. Saves of characters are copied on the game thread and written by a writer of their own;
-/// every other operation runs at once, on the game thread, and throws when it fails.
+/// The server's one file. Saves of characters are copied on the game thread and written by a writer of their own.
+/// Everything else that the game thread reads or writes goes through one door, <see cref="WhenWritten"/>: its work
+/// runs once the writer has caught up, and the file's own operations throw when anything reaches them otherwise.
 /// </summary>
 public sealed partial class Database(World world, string dataFolder)
 {
@@ -44,13 +45,21 @@ public sealed partial class Database(World world, string dataFolder)
     /// <summary>Runs once the open transaction is on disk, and never if it is rolled back.</summary>
     Action? onCommit;
 
+    /// <summary>How deep the game thread is in work that came through the door, or in opening the file.</summary>
+    int throughTheDoor;
+
+    LogDigest? refusals;
+
     public string path { get; } = Path.Combine(dataFolder, databaseFile);
 
     public IReadOnlyList<string> staffLevel2Accounts => world.settings.gameMasterAccounts;
 
     public IReadOnlyList<string> staffLevel1Accounts => world.settings.moderatorAccounts;
 
-    internal SQLiteConnection connection => opened ?? throw new InvalidOperationException("The database is not open.");
+    SQLiteConnection connection => opened ?? throw new InvalidOperationException("The database is not open.");
+
+    /// <summary>How long the game thread waits for a locked file just now.</summary>
+    internal TimeSpan patience => connection.BusyTimeout;
 
     /// <summary>False leaves the writing of saves to whoever calls <see cref="DatabaseWriter.WriteNext"/>.</summary>
     internal bool writesOnItsOwnThread { get; set; } = true;
@@ -81,8 +90,22 @@ public sealed partial class Database(World world, string dataFolder)
             if (!File.Exists(path)) PrivateFile.Write(path, "");
             opened = new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout };
             prepared = new PreparedStatements(opened);
-            using (Waiting(TimeSpan.FromSeconds(2))) InTransaction(EnsureTables);
+            using (Waiting(TimeSpan.FromSeconds(2)))
+            {
+                // Nothing else has the file yet, and a failure here is the operator's to hear of.
+                throughTheDoor++;
+                try
+                {
+                    InTransaction(EnsureTables);
+                }
+                finally
+                {
+                    throughTheDoor--;
+                }
+            }
             writer = new DatabaseWriter(path, writesOnItsOwnThread, world.log);
+            refusals ??= new LogDigest(world.log, world.timers, "the file refused", LoginGate.summaryInterval,
+                LogLevel.Error);
         }
         catch (Exception error) when (error is SQLiteException or IOException or UnauthorizedAccessException)
         {
@@ -126,6 +149,7 @@ public sealed partial class Database(World world, string dataFolder)
             return 1;
         }
         if (prepared is null) throw new InvalidOperationException("The database is not open.");
+        if (throughTheDoor == 0) throw Bypassed();
         // The writer holds the file, and what waits for it would write over rows that are newer than these.
         if (isWriting) throw SQLiteException.New(SQLite3.Result.Busy, "the saves are being written");
         try
@@ -142,6 +166,7 @@ public sealed partial class Database(World world, string dataFolder)
     /// <summary>The rows of a query. The library alone would pass a locked or broken file off as having none.</summary>
     internal List<T> Query<T>(string sql, params object[] values) where T : new()
     {
+        if (throughTheDoor == 0) throw Bypassed();
         List<T> rows = connection.Query<T>(sql, values);
         var result = (SQLite3.Result)((int)SQLite3.ExtendedErrCode(connection.Handle) & 0xff);
         if (result is SQLite3.Result.OK or SQLite3.Result.Done) return rows;
@@ -178,25 +203,68 @@ public sealed partial class Database(World world, string dataFolder)
     }
 
     /// <summary>
-    /// Runs the work now, or as soon as the saves handed to the writer are written, in the order it was asked for.
-    /// The world goes on meanwhile; only whoever waits for this work waits.
+    /// The game thread's one way to the file: runs the work now, or as soon as the saves handed to the writer are
+    /// written, in the order it was asked for. The world goes on meanwhile; only whoever waits for this work waits. So
+    /// nothing that the work learns is known when this returns: whatever depends on it belongs in the work.
     /// </summary>
     /// <param name="askedBy">Whose messages are left unread meanwhile, so that they come after the work.</param>
-    internal void WhenWritten(Action work, params IEnumerable<NetworkConnection?> askedBy)
+    public void WhenWritten(Action work, params IEnumerable<NetworkConnection?> askedBy)
     {
-        if (!isWriting && waitingForWriter.Count == 0)
+        // Work that came through the door and asks again is still in its turn, unless it gave the writer more.
+        NetworkConnection[] held = [.. askedBy.OfType<NetworkConnection>()];
+        if (!isWriting && (waitingForWriter.Count == 0 || throughTheDoor > 0))
         {
-            work();
+            ThroughTheDoor(work, held);
             return;
         }
-        NetworkConnection[] held = [.. askedBy.OfType<NetworkConnection>()];
         foreach (NetworkConnection connection in held) connection.Hold();
         waitingForWriter.Enqueue(() =>
         {
             foreach (NetworkConnection connection in held) connection.Resume();
-            work();
+            ThroughTheDoor(work, held);
         });
     }
+
+    /// <summary>
+    /// Hands saves to the writer now, or, while work waits for the writer, in their turn after it: handed in before
+    /// it, each save would make that work wait for one more, and a stream of them would keep it waiting for ever.
+    /// </summary>
+    /// <param name="handIn">Copies for the writer, and reads nothing.</param>
+    internal void InTurn(Action handIn)
+    {
+        if (waitingForWriter.Count == 0) handIn();
+        else WhenWritten(handIn);
+    }
+
+    /// <summary>
+    /// Counts a refusal of the file in a bounded number of lines: while it is locked, every player who trades or
+    /// pays would write one each time.
+    /// </summary>
+    /// <param name="who">The players or the connection that it was for, never a secret.</param>
+    internal void Refused(string who, string what, SQLiteException error) =>
+        refusals?.Note(who, $"{what}: {error.Message}");
+
+    // A file that refuses work that did not say what then is counted here, by whoever asked for it. Inside a
+    // transaction the refusal goes on to it, which rolls back and throws again.
+    void ThroughTheDoor(Action work, NetworkConnection[]? askedBy = null)
+    {
+        throughTheDoor++;
+        try
+        {
+            work();
+        }
+        catch (SQLiteException error) when (prepared is not { IsInTransaction: true })
+        {
+            Refused(askedBy is [var first, ..] ? first.ToString() : "the server", "work", error);
+        }
+        finally
+        {
+            throughTheDoor--;
+        }
+    }
+
+    static InvalidOperationException Bypassed() =>
+        new("the game thread reached the file without waiting for the saves; go through Database.WhenWritten");
 
     /// <summary>Hands the game what the writer has done, then runs the work that waited for it. On the game thread.</summary>
     internal void TakeWhatWasWritten()
@@ -234,14 +302,18 @@ public sealed partial class Database(World world, string dataFolder)
         }
     }
 
-    /// <summary>Waits until the writer has written all that it was given, and takes the outcome.</summary>
-    internal void FinishWriting()
+    /// <summary>
+    /// Waits until the writer has written all that it was given, and takes the outcome; then runs the work, for the
+    /// stop of the server, which may wait.
+    /// </summary>
+    internal void FinishWriting(Action? then = null)
     {
         while (writer is not null && (isWriting || waitingForWriter.Count > 0))
         {
             writer.Finish();
             TakeWhatWasWritten();
         }
+        if (then is not null) ThroughTheDoor(then);
     }
 
     // If every request waited for its own timeout, a few dozen players would stop the game for as long as the lock.

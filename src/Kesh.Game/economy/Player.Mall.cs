@@ -9,7 +9,7 @@ public sealed partial class Player
 
     public void ProcessCoinOrders()
     {
-        if (RequireServer()) world.database.CreditOrdersOf(this);
+        if (RequireServer()) world.database.WhenWritten(() => world.database.CreditOrdersOf(this), connectionToClient);
     }
 
     [Command]

@@ -35,7 +35,7 @@ public sealed partial class PlayerAuction
         ReadPage(search, afterId: 0);
     }
 
-    void ReadPage(Search search, int afterId) => Read(() =>
+    void ReadPage(Search search, int afterId) => WhenWritten(() =>
     {
         if (search(new Database.Page(afterId, lotsPerPage)) is not { } rows) return;
         if (afterId == 0) allItems.Clear();

@@ -1,5 +1,3 @@
-using SQLite;
-
 namespace Kesh.Game;
 
 /// <summary>A player's dealings with the auction house. Its lists only show what the database holds.</summary>
@@ -69,29 +67,21 @@ public sealed partial class PlayerAuction : NetworkBehaviourNonAlloc
         if (IsAtAuctioneer && favorites.HasIndex(index)) favorites.RemoveAt(index);
     }
 
-    void ReloadMyItems() => Read(() => database.CharacterLoadAuction(player));
+    void ReloadMyItems() => WhenWritten(() => database.CharacterLoadAuction(player));
 
     /// <summary>
-    /// A file that cannot be read leaves a list out of date, which is no reason to drop the player. While the writer
-    /// has saves it may hold the file, and a read would stop the game until it let go: the player waits instead.
+    /// Reads through the file's door for this player, who waits meanwhile and may have left by then. A file that cannot
+    /// be read leaves a list out of date, which is no reason to drop the player: the door counts the refusal.
     /// </summary>
-    void Read(Action read) => database.WhenWritten(() =>
+    void WhenWritten(Action read) => database.WhenWritten(() =>
     {
-        if (destroyed) return;
-        try
-        {
-            read();
-        }
-        catch (SQLiteException error)
-        {
-            world.log.LogError("reading the auctions for {Name} failed: {Reason}", player.name, error.Message);
-        }
+        if (!destroyed) read();
     }, connectionToClient);
 
     void ChargeForScan()
     {
         const int leastTicks = 3, lotsPerTick = 5000;
         connectionToClient?.Throttle(leastTicks);
-        Read(() => connectionToClient?.Throttle(database.LotsEverListed() / lotsPerTick));
+        WhenWritten(() => connectionToClient?.Throttle(database.LotsEverListed() / lotsPerTick));
     }
 }

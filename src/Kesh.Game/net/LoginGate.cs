@@ -52,7 +52,7 @@ public sealed class LoginGate
     /// </summary>
     internal void Answer(NetworkConnection client, LoginMsg message, Action<NetworkConnection, LoginMsg> answer)
     {
-        if (client.isLocal) answer(client, message);
+        if (client.isLocal) world.database.WhenWritten(() => answer(client, message), client);
         else if (waiting.TryAdd(client, (message, now - client.age + NetworkConnection.timeout - answerMargin)))
             AnswerWhenDue(client, answer);
     }
@@ -90,7 +90,12 @@ public sealed class LoginGate
         return new Failures(new Allowance(perMinute / 60.0, Math.Max(perMinute / 2, 1)), shared);
     }
 
-    void AnswerWhenDue(NetworkConnection client, Action<NetworkConnection, LoginMsg> answer)
+    // Whether a login is due is asked in the same turn at the file as its answer, so that logins that waited for the
+    // writer together are each charged before the next is let through.
+    void AnswerWhenDue(NetworkConnection client, Action<NetworkConnection, LoginMsg> answer) =>
+        world.database.WhenWritten(() => AnswerIfDue(client, answer), client);
+
+    void AnswerIfDue(NetworkConnection client, Action<NetworkConnection, LoginMsg> answer)
     {
         (LoginMsg message, double deadline) = waiting[client];
         double due = client.closed ? now : DueFor(message.account, client.host);

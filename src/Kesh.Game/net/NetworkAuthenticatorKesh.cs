@@ -39,7 +39,7 @@ public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh man
         else if (message.version != version) manager.ServerSendError(client, "outdated version", disconnect: true);
         else if (!IsAllowedAccountName(message.account))
             manager.ServerSendError(client, "account name not allowed", disconnect: true);
-        else gate.Answer(client, message, (waited, login) => manager.Guarded(waited, login, CheckAccount));
+        else gate.Answer(client, message, (waited, login) => manager.HandleOrHangUp(waited, login, CheckAccount));
     }
 
     // Only this step reads the file, and only it tells a guess from the password, so only it waits at the gate.

@@ -20,6 +20,9 @@ public sealed partial class NetworkManagerKesh
 
     bool leaversFailing, stopping;
 
+    /// <summary>A save of leavers waits at the file's door or is with the writer.</summary>
+    bool storingLeavers;
+
     bool everyoneBeingSaved;
 
     Alarm? repeatingSave;
@@ -62,8 +65,10 @@ public sealed partial class NetworkManagerKesh
         // Those not yet handed to the writer are in the world, and the save of everybody below takes them.
         stopping = true;
         dueToStore.Clear();
-        world.database.FinishWriting();
-        using (world.database.Waiting(patienceAtStop)) return TrySaveEveryone(online: false);
+        bool saved = false;
+        using (world.database.Waiting(patienceAtStop))
+            world.database.FinishWriting(then: () => saved = TrySaveEveryone(online: false));
+        return saved;
     }
 
     bool TrySaveEveryone(bool online)
@@ -125,39 +130,49 @@ public sealed partial class NetworkManagerKesh
             return;
         }
         dueToStore[player] = client;
-        if (beingStored.Count == 0) StoreDueLeavers();
+        if (!storingLeavers) StoreDueLeaversInTurn();
     }
 
     // One save of leavers is with the writer at a time, and those whose delay ends meanwhile go together in the next.
     // So a locked file costs one failed save, not one for each of a thousand leavers, and the stop does not wait
     // behind them.
-    void StoreDueLeavers()
+    void StoreDueLeaversInTurn()
     {
         if (dueToStore.Count == 0 || stopping) return;
-        (Player player, NetworkConnection client, int staffActions)[] leavers =
-            [.. dueToStore.Select(pair => (pair.Key, pair.Value, pair.Key.staffActions))];
+        storingLeavers = true;
+        world.database.InTurn(StoreDueLeavers);
+    }
+
+    void StoreDueLeavers()
+    {
+        storingLeavers = false;
+        if (dueToStore.Count == 0 || stopping) return;
+        storingLeavers = true;
+        (Player player, NetworkConnection client, int copied)[] leavers =
+            [.. dueToStore.Select(pair => (pair.Key, pair.Value, pair.Key.StoredFingerprint()))];
         dueToStore.Clear();
         foreach ((Player player, _, _) in leavers) beingStored.Add(player);
         world.database.WriteLater(leavers.Select(leaver => leaver.player), online: false, (saved, failure) =>
         {
             beingStored.Clear();
+            storingLeavers = false;
             if (failure is not null) LeaversFailed(leavers.Length, failure);
             else leaversFailing = false;
             HashSet<Player> stored = [.. saved];
-            foreach ((Player player, NetworkConnection client, int staffActions) in leavers)
+            foreach ((Player player, NetworkConnection client, int copied) in leavers)
             {
                 if (!leaving.Contains(client)) continue; // the server has stopped, and saved him with everybody
                 if (failure is not null || !stored.Contains(player)) TryAgainLater(client);
 
-                // The staff did something to him after he was copied, which his next copy carries.
-                else if (player.staffActions != staffActions) dueToStore[player] = client;
+                // Something reached him after he was copied, which his next copy carries.
+                else if (player.StoredFingerprint() != copied) dueToStore[player] = client;
                 else
                 {
                     log.LogInformation("saved:{Name}", player.name);
                     Release(client);
                 }
             }
-            StoreDueLeavers();
+            StoreDueLeaversInTurn();
         });
     }
 

@@ -79,7 +79,7 @@ public sealed partial class NetworkManagerKesh
         world.server.Start(transport, world.settings.maxConnections, world.settings.connectionsPerAddress);
         foreach (MapFeature feature in world.content.features)
             if (feature.PlaceIn(world) is { } placed) scenery.Add(placed.sceneObject);
-        world.leaderboard.Refresh();
+        world.database.WhenWritten(world.leaderboard.Refresh);
         repeatingSave = world.timers.Every(world.settings.saveInterval, SavePlayers);
         hooks.ServerBegin_?.Invoke();
     }
@@ -115,7 +115,7 @@ public sealed partial class NetworkManagerKesh
         world.partySystem.Clear();
         lobby.Clear();
         leaving.Clear();
-        stopping = false;
+        (stopping, storingLeavers) = (false, false);
         hooks.ServerEnd_?.Invoke();
         return saved;
     }
@@ -159,21 +159,21 @@ public sealed partial class NetworkManagerKesh
     }
 
     // These messages all go to the disk, so each uses up its sender's share of a tick, and each can find the file
-    // locked.
+    // locked. A login goes to the disk only once the gate lets it through, which is when it waits for the writer.
     void OnServer<T>(Action<NetworkConnection, T> handler, bool beforeLogin = false) where T : IMessage<T> =>
         world.server.handlers.On<T>((client, message) =>
         {
             client.Throttle(ticks: 1);
-            Guarded(client, message, handler);
+            if (beforeLogin) handler(client, message);
+            else world.database.WhenWritten(() => HandleOrHangUp(client, message, handler), client);
         }, beforeLogin);
 
     /// <summary>
-    /// Handles a message that goes to the disk, now or once the saves that the writer holds are written: it writes, and
-    /// must not write ahead of them. The sender waits a moment, the world does not. A locked file is the client's to
-    /// hear of.
+    /// Handles a message that goes to the disk, through its door. A locked file is the client's to hear of, and the
+    /// connection is closed: its client would only send the same again.
     /// </summary>
-    internal void Guarded<T>(NetworkConnection client, T message, Action<NetworkConnection, T> handler)
-        where T : IMessage<T> => world.database.WhenWritten(() =>
+    internal void HandleOrHangUp<T>(NetworkConnection client, T message, Action<NetworkConnection, T> handler)
+        where T : IMessage<T>
     {
         if (client.closed) return;
         try
@@ -182,10 +182,10 @@ public sealed partial class NetworkManagerKesh
         }
         catch (SQLiteException error)
         {
-            log.LogError("{Message} from {Connection} failed: {Reason}", typeof(T).Name, client, error.Message);
+            world.database.Refused(client.ToString(), typeof(T).Name, error);
             ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
         }
-    }, client);
+    }
 
     void OnClientError(NetworkConnection server, ErrorMsg message)
     {

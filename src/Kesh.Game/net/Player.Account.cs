@@ -18,6 +18,10 @@ public sealed partial class Player
     {
         if (!IsAtNpc(_ => true) || coins < renamePrice) return;
         connectionToClient?.Throttle(ticks: 1);
-        if (!world.database.CharacterExists(nome)) chat.Send.TargetMsgInfo("Characters cannot be renamed.");
+        world.database.WhenWritten(() =>
+        {
+            if (!destroyed && !world.database.CharacterExists(nome))
+                chat.Send.TargetMsgInfo("Characters cannot be renamed.");
+        }, connectionToClient);
     }
 }

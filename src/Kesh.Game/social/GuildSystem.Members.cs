@@ -3,9 +3,8 @@ namespace Kesh.Game;
 // Who belongs to a guild, and in which rank.
 public sealed partial class GuildSystem
 {
-    /// <returns>Whether the member was added at once; see <see cref="AtOnceOrLater"/>.</returns>
-    public bool AddToGuild(string? guildName, string requester, string member, int memberLevel) =>
-        AtOnceOrLater(member, () =>
+    public void AddToGuild(string? guildName, string requester, string member, int memberLevel) =>
+        WhenWritten(member, () =>
     {
         if (!TryFind(guildName, out Guild guild) || !guild.CanInvite(requester, member)) return false;
         var recruit = new GuildMember(member, memberLevel, online: true, GuildRank.Member);
@@ -14,11 +13,11 @@ public sealed partial class GuildSystem
         return true;
     });
 
-    public void LeaveGuild(string? guildName, string member) => AtOnceOrLater(member, () =>
+    public void LeaveGuild(string? guildName, string member) => WhenWritten(member, () =>
         TryFind(guildName, out Guild guild) && guild.CanLeave(member) && TryRemove(guild, member, member));
 
     /// <summary>The member need not be in the world.</summary>
-    public void KickFromGuild(string? guildName, string requester, string member) => AtOnceOrLater(requester, () =>
+    public void KickFromGuild(string? guildName, string requester, string member) => WhenWritten(requester, () =>
     {
         if (!TryFind(guildName, out Guild guild) || !guild.CanKick(requester, member)) return false;
         if (!TryRemove(guild, requester, member)) return false;

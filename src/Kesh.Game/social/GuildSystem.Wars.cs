@@ -14,10 +14,12 @@ public sealed partial class GuildSystem
     /// <param name="covered">How much of the price the treasury held. The rest is a debt, perhaps for good.</param>
     readonly record struct Stake(string against, long covered);
 
-    /// <summary>Takes the price from the treasury, whatever it holds.</summary>
-    /// <returns>Whether the war began at once; see <see cref="AtOnceOrLater"/>.</returns>
-    public bool AddToWar(string? guildName, string guildEnemy, double start) =>
-        AtOnceOrLater(null, () => TryStartWar(guildName, guildEnemy, start));
+    /// <summary>Takes the price from the treasury, whatever it holds, once the writer's saves are on disk.</summary>
+    /// <param name="requester">Waits with it.</param>
+    /// <param name="then">Told whether the war began.</param>
+    public void AddToWar(string? guildName, string guildEnemy, double start, string? requester = null,
+        Action<bool>? then = null) =>
+        WhenWritten(requester, () => TryStartWar(guildName, guildEnemy, start), then);
 
     bool TryStartWar(string? guildName, string guildEnemy, double start)
     {

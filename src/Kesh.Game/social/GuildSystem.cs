@@ -39,15 +39,15 @@ public sealed partial class GuildSystem(World world)
         guilds[guild.name!] = guild;
     }
 
-    /// <summary>Founds a guild and takes the price from its creator, who is told if the name will not do.</summary>
-    /// <returns>
-    /// Whether it was founded at once. While saves are being written it waits for them, and is founded or not then.
-    /// </returns>
-    public bool CreateGuild(string creator, int creatorLevel, string guildName)
+    /// <summary>
+    /// Founds a guild and takes the price from its creator, who is told if the name will not do. Like every change
+    /// that is paid for, it waits for the saves that the writer has, and is founded or not then.
+    /// </summary>
+    public void CreateGuild(string creator, int creatorLevel, string guildName)
     {
-        if (world.FindPlayerByName(creator) is not { gold: >= CreationPrice } founder) return false;
+        if (world.FindPlayerByName(creator) is not { gold: >= CreationPrice } founder) return;
         bool badName = false;
-        return TryPay(founder, () =>
+        TryPay(founder, () =>
         {
             badName = !IsValidGuildName(guildName) || guilds.ContainsKey(guildName) || database.GuildExists(guildName);
             return badName || founder.gold < CreationPrice
@@ -91,11 +91,10 @@ public sealed partial class GuildSystem(World world)
     }
 
     /// <summary>Moves gold from the requester's purse to the treasury.</summary>
-    /// <returns>Whether it was paid at once; see <see cref="CreateGuild"/>.</returns>
-    public bool GiveGuildGold(string? guildName, string requester, long gold)
+    public void GiveGuildGold(string? guildName, string requester, long gold)
     {
-        if (world.FindPlayerByName(requester) is not { } giver) return false;
-        return TryPay(giver, () => TryFind(guildName, out Guild guild) && gold <= giver.gold
+        if (world.FindPlayerByName(requester) is not { } giver) return;
+        TryPay(giver, () => TryFind(guildName, out Guild guild) && gold <= giver.gold
             && guild.Gold.HasRoomFor(gold)
                 ? (gold, guild with { Gold = guild.Gold + gold })
                 : null, paid =>
@@ -105,11 +104,10 @@ public sealed partial class GuildSystem(World world)
     }
 
     /// <summary>Moves gold from the treasury to the requester's purse.</summary>
-    /// <returns>Whether it was paid at once; see <see cref="CreateGuild"/>.</returns>
-    public bool RemoveGuildGold(string? guildName, string requester, long gold)
+    public void RemoveGuildGold(string? guildName, string requester, long gold)
     {
-        if (world.FindPlayerByName(requester) is not { } taker) return false;
-        return TryPay(taker, () => TryFind(guildName, out Guild guild) && guild.CanWithdraw(requester)
+        if (world.FindPlayerByName(requester) is not { } taker) return;
+        TryPay(taker, () => TryFind(guildName, out Guild guild) && guild.CanWithdraw(requester)
             && gold <= guild.Gold && taker.gold.HasRoomFor(gold)
                 ? (-gold, guild with { Gold = guild.Gold - gold })
                 : null, paid =>
@@ -143,10 +141,9 @@ public sealed partial class GuildSystem(World world)
     /// The price and the guild as it will be, worked out inside the transaction from the guild as it is then, or null
     /// to call it off. A failure to read the file calls it off too.
     /// </param>
-    /// <returns>Whether it was paid at once.</returns>
-    bool TryPay(Player payer, Func<(long price, Guild changed)?> terms, Action<bool> then)
+    void TryPay(Player payer, Func<(long price, Guild changed)?> terms, Action<bool> then)
     {
-        (bool paid, Guild changed) = (false, Guild.Empty);
+        Guild changed = Guild.Empty;
         database.TryExchange(() =>
         {
             if (terms() is not var (price, guild)) return false;
@@ -155,11 +152,9 @@ public sealed partial class GuildSystem(World world)
             return true;
         }, [payer], done =>
         {
-            paid = done;
             if (done) BroadcastChanges(changed);
             then(done);
         });
-        return paid;
     }
 
     /// <summary>
@@ -168,13 +163,13 @@ public sealed partial class GuildSystem(World world)
     /// runs, of the guild as it is then.
     /// </summary>
     /// <param name="requester">Waits with it.</param>
-    /// <returns>Whether it ran at once and went through.</returns>
-    bool AtOnceOrLater(string? requester, Func<bool> change)
-    {
-        bool done = false;
-        database.WhenWritten(() => done = change(), world.FindPlayerByName(requester)?.connectionToClient);
-        return done;
-    }
+    /// <param name="then">Told whether it went through.</param>
+    void WhenWritten(string? requester, Func<bool> change, Action<bool>? then = null) =>
+        database.WhenWritten(() =>
+        {
+            bool done = change();
+            then?.Invoke(done);
+        }, world.FindPlayerByName(requester)?.connectionToClient);
 
     void Throttle(string requester) => world.FindPlayerByName(requester)?.connectionToClient?.Throttle(ticks: 3);
 
@@ -189,7 +184,7 @@ public sealed partial class GuildSystem(World world)
         }
         catch (SQLiteException error)
         {
-            log.LogError("writing the guild {Guild} failed and was rolled back: {Reason}", guild.name, error.Message);
+            database.Refused(guild.name!, "a write of the guild, rolled back", error);
             return false;
         }
     }

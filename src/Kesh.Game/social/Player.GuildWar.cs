@@ -39,8 +39,13 @@ public sealed partial class Player
         Player? offerer = FindPlayerFromWarInvitation();
         guildWarFrom = "";
         if (!InGuild() || offerer is not { SpeaksForGuildInWar: true } || offerer.guild.name == guild.name) return;
-        StartWarOn(offerer.guild.name!);
-        if (guild.IsAtWar) offerer.guildWarBack = guild.name!;
+        string own = guild.name!;
+
+        // The offerer is asked to confirm once the war has begun here, which may be a save later.
+        StartWarOn(offerer.guild.name!, started =>
+        {
+            if (started && world.FindPlayerByName(offerer.name) == offerer) offerer.guildWarBack = own;
+        });
     }
 
     /// <summary>Brings the offering guild into the war that the named one has accepted.</summary>
@@ -58,5 +63,6 @@ public sealed partial class Player
     [Command]
     void CmdGuilKilled() { }
 
-    void StartWarOn(string enemy) => guildSystem.AddToWar(guild.name, enemy, now);
+    void StartWarOn(string enemy, Action<bool>? then = null) =>
+        guildSystem.AddToWar(guild.name, enemy, now, name, then);
 }

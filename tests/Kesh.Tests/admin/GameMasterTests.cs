@@ -12,7 +12,7 @@ public class GameMasterTests
         bob.Tick = _ => { };
 
         gm.Do(player => player.Send.CmdApplyBan());
-        Assert.Empty(realm.server.database.CharactersForAccount("Bob"));
+        Assert.Empty(realm.server.AtTheFile(database => database.CharactersForAccount("Bob")));
         realm.RunUntil(() => realm.server.FindPlayerByName("Bob") is null, limit: 10);
 
         Assert.Empty(realm.LogIn("Bob").listedCharacters);
@@ -31,7 +31,7 @@ public class GameMasterTests
         Assert.NotNull(realm.server.FindPlayerByName("Bob"));
 
         realm.RunUntil(() => realm.server.FindPlayerByName("Bob") is null, limit: 10);
-        Assert.Equal(["Bob"], realm.server.database.CharactersForAccount("Bob"));
+        Assert.Equal(["Bob"], realm.server.AtTheFile(database => database.CharactersForAccount("Bob")));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class GameMasterTests
         realm.Run(1);
 
         Assert.NotNull(host.FindPlayerByName("Gm"));
-        Assert.Empty(host.database.CharactersForAccount("Ann"));
+        Assert.Empty(host.AtTheFile(database => database.CharactersForAccount("Ann")));
     }
 
     [Fact]
@@ -53,13 +53,13 @@ public class GameMasterTests
     {
         using var realm = new TestRealm();
         realm.Join("Bob").LogOut();
-        realm.server.database.CharacterDelete("Bob");
+        realm.server.AtTheFile(database => database.CharacterDelete("Bob"));
         TestClient gm = realm.Join("Gm");
 
         gm.Do(player => player.Send.CmdInterrogatory("Nobody"));
         gm.Do(player => player.Send.CmdUnban("Bob"));
 
-        Assert.Empty(realm.server.database.CharactersForAccount("Bob"));
+        Assert.Empty(realm.server.AtTheFile(database => database.CharactersForAccount("Bob")));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class StaffLevelTests
         Order order = orders[command];
         using var realm = new TestRealm();
         realm.Join("Gone").LogOut();
-        realm.server.database.CharacterDelete("Gone");
+        realm.server.AtTheFile(database => database.CharacterDelete("Gone"));
         TestClient bob = realm.Join("Bob", at: new(5, 0));
 
         foreach (string rank in ((string[])["Ann", "Mod", "Gm"])[..(order.level + 1)])

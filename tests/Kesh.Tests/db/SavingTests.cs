@@ -54,7 +54,7 @@ public class SavingTests
         realm.Join("Anna", account: "Ann").LogOut();
         realm.Join("Ann").LogOut();
 
-        Assert.Equal(["Ann", "Anna"], realm.server.database.CharactersForAccount("Ann"));
+        Assert.Equal(["Ann", "Anna"], realm.server.AtTheFile(database => database.CharactersForAccount("Ann")));
     }
 
     [Fact]
@@ -63,12 +63,14 @@ public class SavingTests
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann");
         ann.LogOut();
-        Database database = realm.server.database;
-        database.Execute("INSERT INTO character_inventory VALUES " +
-            "('Ann',30,'Pebble',1,0,0,0), ('Ann',0,'Relic',1,0,0,0), ('Ann',1,'Pebble',2,0,0,0)");
-        database.Execute("INSERT INTO character_buffs VALUES ('Ann','Normal Attack',1,9), ('Ann','Murderer',9,9)");
-        database.Execute("INSERT INTO character_skills VALUES ('Ann','Haste',99,0,0), ('Ann','Juggling',1,0,0)");
-        database.Execute("UPDATE characters SET level=500, x=140, y=-45");
+        using (SQLiteConnection file = realm.OpenDatabase())
+        {
+            file.Execute("INSERT INTO character_inventory VALUES " +
+                "('Ann',30,'Pebble',1,0,0,0), ('Ann',0,'Relic',1,0,0,0), ('Ann',1,'Pebble',2,0,0,0)");
+            file.Execute("INSERT INTO character_buffs VALUES ('Ann','Normal Attack',1,9), ('Ann','Murderer',9,9)");
+            file.Execute("INSERT INTO character_skills VALUES ('Ann','Haste',99,0,0), ('Ann','Juggling',1,0,0)");
+            file.Execute("UPDATE characters SET level=500, x=140, y=-45");
+        }
 
         ann.ComeBack("Ann");
 
@@ -181,10 +183,11 @@ public class SavingTests
         Action[] requests = [() => database.CharacterExists("Ann"), () => database.CharacterDelete("Ann")];
         foreach (Action request in requests)
         {
-            Assert.Throws<SQLiteException>(request);
-            Assert.Equal(TimeSpan.Zero, database.connection.BusyTimeout);
+            database.WhenWritten(request);
+            realm.log.ExpectError("the file refused");
+            Assert.Equal(TimeSpan.Zero, database.patience);
             realm.Run(1.1);
-            Assert.NotEqual(TimeSpan.Zero, database.connection.BusyTimeout);
+            Assert.NotEqual(TimeSpan.Zero, database.patience);
         }
         shop.Execute("COMMIT");
     }
@@ -205,8 +208,8 @@ public class SavingTests
     {
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann", gold: 50, className: "Squire");
-        Database database = realm.server.database;
-        database.Execute(
+        using SQLiteConnection file = realm.OpenDatabase();
+        file.Execute(
             "CREATE TRIGGER jam BEFORE INSERT ON character_skills BEGIN SELECT raise(FAIL, 'jammed'); END");
 
         realm.SavePlayers();
@@ -216,7 +219,7 @@ public class SavingTests
         Assert.Equal((0, 50, 5),
             (realm.server.Stored<long>("gold"), ann.OnServer.gold, ann.OnServer.inventory[0].amount));
 
-        database.Execute("DROP TRIGGER jam");
+        file.Execute("DROP TRIGGER jam");
         realm.SavePlayers();
         Assert.Equal(50, realm.server.Stored<long>("gold"));
     }
@@ -290,15 +293,17 @@ public class SavingTests
         using var realm = new TestRealm();
         realm.Join("Ann", className: "Squire").LogOut();
         realm.Join("Bob", className: "Squire").LogOut();
-        Database database = realm.server.database;
-        database.CharacterDelete("ann");
-        database.CharacterDelete("Bob");
-        database.Undelete("Bob");
+        realm.server.AtTheFile(database =>
+        {
+            database.CharacterDelete("ann");
+            database.CharacterDelete("Bob");
+            database.Undelete("Bob");
+            database.CleanDatabase();
+        });
 
-        database.CleanDatabase();
-
-        Assert.Equal((false, true), (database.CharacterExists("Ann"), database.CharacterExists("bob")));
-        Assert.Equal(["Bob"],
-            database.connection.QueryScalars<string>("SELECT DISTINCT character FROM character_inventory"));
+        Assert.Equal((false, true),
+            realm.server.AtTheFile(database => (database.CharacterExists("Ann"), database.CharacterExists("bob"))));
+        using SQLiteConnection file = realm.OpenDatabase();
+        Assert.Equal(["Bob"], file.QueryScalars<string>("SELECT DISTINCT character FROM character_inventory"));
     }
 }

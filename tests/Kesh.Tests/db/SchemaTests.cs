@@ -78,8 +78,7 @@ public class SchemaTests
         ann.ComeBack("Ann");
 
         Assert.Equal((12, false, "none"), (ann.Player.gold, ann.Player.Pka, ann.Player.village));
-        Assert.Equal(["relic", "village", "deleted", "Pka"],
-            realm.server.database.connection.GetTableInfo("characters")
+        Assert.Equal(["relic", "village", "deleted", "Pka"], file.GetTableInfo("characters")
             .TakeLast(4).Select(column => column.Name));
     }
 }

@@ -57,33 +57,40 @@ public class WriterTests
     [InlineData("ban")]
     [InlineData("jail")]
     [InlineData("coins")]
-    public void What_the_staff_does_to_a_leaver_whose_save_is_with_the_writer_holds_when_he_comes_back(string action)
+    [InlineData("party kill")]
+    public void What_reaches_a_leaver_whose_save_is_with_the_writer_holds_when_he_comes_back(string deed)
     {
         using var realm = new TestRealm();
-        var (gm, bob) = (realm.Join("Gm"), realm.Join("Bob"));
+        var (gm, bob) = (realm.Join("Gm", level: 20), realm.Join("Bob", level: 20));
+        var party = new Party(1, ["Gm", "Bob"], shareExperience: true, shareGold: true, PVP: false);
+        (gm.OnServer.party, bob.OnServer.party) = (party, party);
         gm.Target(bob.OnServer);
         realm.HoldWriter();
         bob.manager.StopClient();
         realm.Run(1);
         Assert.Equal(1, realm.server.database.savesWriter!.unfinished);
 
-        gm.Do(player =>
+        if (deed == "party kill")
+            gm.OnServer.DealDamageAt(realm.Spawn<Monster>("Quarry", new Vector2(2, 0)), 1000);
+        else gm.Do(player =>
         {
-            if (action == "ban") player.Send.CmdApplyBan();
-            else if (action == "jail") player.Send.CmdApplyJail();
+            if (deed == "ban") player.Send.CmdApplyBan();
+            else if (deed == "jail") player.Send.CmdApplyJail();
             else player.Send.CmdGiveCoin(5);
         });
+        long experience = bob.OnServer.experience;
+        Assert.True(deed != "party kill" || experience > 0);
         realm.ReleaseWriter();
         realm.RunUntil(() => realm.server.FindPlayerByName("Bob") is null, limit: 10);
 
-        if (action == "ban")
+        if (deed == "ban")
         {
             Assert.Empty(realm.LogIn("Bob").listedCharacters);
             return;
         }
         bob.ComeBack("Bob");
-        Assert.Equal(action == "jail", bob.OnServer.IsJail());
-        Assert.Equal(action == "coins" ? 5 : 0, bob.Player.coins);
+        Assert.Equal(deed == "jail", bob.OnServer.IsJail());
+        Assert.Equal((deed == "coins" ? 5 : 0, experience), (bob.Player.coins, bob.Player.experience));
     }
 
     // The writer takes the file for itself while it commits. An outside lock stands in for that moment, which a test
@@ -106,6 +113,18 @@ public class WriterTests
         realm.ReleaseWriter();
         realm.Settle();
         Assert.Equal([1], room.bob.Player.auction.allItems.Select(lot => lot.id));
+    }
+
+    // Rules have no other way to the file than its door, so a read that would meet the writer is not written by chance.
+    [Fact]
+    public void The_file_is_reached_only_through_its_door()
+    {
+        using var realm = new TestRealm();
+        realm.Join("Ann");
+        Database database = realm.server.database;
+        Assert.Throws<InvalidOperationException>(() => database.CharacterExists("Ann"));
+        Assert.Throws<InvalidOperationException>(() => database.CharacterDelete("Ann"));
+        Assert.True(realm.server.AtTheFile(file => file.CharacterExists("Ann")));
     }
 
     [Fact]
@@ -154,6 +173,28 @@ public class WriterTests
         Assert.Equal([0, 1], done);
         realm.Step(5); // behind the reads that the save queued as it came back
         Assert.Equal([0, 1, 2, 3], done);
+    }
+
+    // Two players' delays end in every tick, as when a fight loses its network, so a save of leavers is always with the
+    // writer. The work that waited for one of them still has its turn before the next.
+    [Fact]
+    public void Work_that_waited_for_a_save_runs_within_a_few_ticks_however_many_leave_meanwhile()
+    {
+        using var realm = new TestRealm();
+        TestClient[] leavers = [.. Enumerable.Range(0, 30).Select(i => realm.Join($"Leaver{i}"))];
+        Database database = realm.server.database;
+        int tick = 0, ranAt = -1;
+        for (; tick < leavers.Length / 2; tick++)
+        {
+            if (tick == 4)
+            {
+                Assert.True(database.isWriting);
+                database.WhenWritten(() => ranAt = tick);
+            }
+            foreach (TestClient leaver in leavers.Skip(2 * tick).Take(2)) leaver.manager.StopClient();
+            realm.Step();
+        }
+        Assert.InRange(ranAt, 4, 7);
     }
 
     [Fact]

@@ -64,8 +64,9 @@ public class AuctionSearchTests
         using SQLiteConnection file = room.realm.OpenDatabase();
         void FailOn(string write) =>
             file.Execute($"CREATE TRIGGER fail BEFORE {write} BEGIN SELECT RAISE(ABORT, ''); END");
-        void Save() =>
-            room.realm.server.database.CharacterSaveMany([room.bob.OnServer, room.ann.OnServer], online: true);
+        Database database = room.realm.server.database;
+        void Save() => database.WhenWritten(() =>
+            database.CharacterSaveMany([room.bob.OnServer, room.ann.OnServer], online: true));
         room.Do(room.bob, auction =>
         {
             foreach (string name in (string[])["Sword", "Nonsense", "Fine Tea", .. Enumerable.Repeat("Clay Pot", 40)])
@@ -75,7 +76,8 @@ public class AuctionSearchTests
 
         // A save that is rolled back after Bob's part of it must not count as done.
         FailOn("UPDATE ON characters WHEN new.name='Ann'");
-        Assert.ThrowsAny<SQLiteException>(Save);
+        Save();
+        room.realm.log.ExpectError("the file refused");
         file.Execute("DROP TRIGGER fail");
         Save();
         FailOn("DELETE ON character_auction_favorites");

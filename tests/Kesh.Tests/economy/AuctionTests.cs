@@ -61,11 +61,11 @@ public class AuctionTests
             file.Execute(harm);
             step();
             file.Execute(cure);
-            room.realm.log.ExpectError(error);
             Assert.Equal(before, room.Ledger());
             step();
             Assert.Equal(after, room.Ledger());
         }
+        room.realm.log.ExpectError(error);
     }
 
     [Fact]

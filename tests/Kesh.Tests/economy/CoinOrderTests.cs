@@ -35,7 +35,7 @@ public sealed class CoinOrderTests : IDisposable
         Save();
         Assert.Equal(150, ann.Player.coins);
         Assert.Equal([1, 2], waiting);
-        Assert.Equal([1], realm.server.database.GrabCharacterOrders("Nobody"));
+        Assert.Equal([1], realm.server.AtTheFile(database => database.GrabCharacterOrders("Nobody")));
         Assert.Equal([2], waiting);
     }
 

@@ -14,7 +14,7 @@ sealed class Saleroom : IDisposable
         (ann, bob) = (Enter("Ann", gold: 0), Enter("Bob", gold: 1000));
         ann.OnServer.StartVip();
         realm.Give(ann, "Clay Pot", 10);
-        realm.server.database.CharacterSaveMany([ann.OnServer, bob.OnServer], online: true);
+        realm.server.AtTheFile(database => database.CharacterSaveMany([ann.OnServer, bob.OnServer], online: true));
     }
 
     public TestRealm realm { get; }

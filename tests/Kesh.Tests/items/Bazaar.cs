@@ -41,7 +41,8 @@ sealed class Bazaar : IDisposable
 
     IEnumerable<Player> players => clients.Select(client => client.OnServer);
 
-    IEnumerable<Database.character_auction> lots => names.SelectMany(realm.server.database.OpenLotsOf);
+    IEnumerable<Database.character_auction> lots =>
+        realm.server.AtTheFile(database => names.SelectMany(database.OpenLotsOf).ToList());
 
     /// <summary>Every place where an item can be.</summary>
     IEnumerable<ItemSlot> stacks =>
@@ -105,7 +106,8 @@ sealed class Bazaar : IDisposable
 
     public void OrderCoins(TestClient client, int coins)
     {
-        realm.server.database.Execute("INSERT INTO character_orders VALUES (NULL, ?, ?, 0)", client.account, coins);
+        realm.server.AtTheFile(database =>
+            database.Execute("INSERT INTO character_orders VALUES (NULL, ?, ?, 0)", client.account, coins));
         coinsOrdered += coins;
     }
 
@@ -137,5 +139,5 @@ sealed class Bazaar : IDisposable
 
     public void Dispose() => realm.Dispose();
 
-    long Stored(string query) => realm.server.database.connection.ExecuteScalar<long>(query);
+    long Stored(string query) => realm.server.Scalar<long>(query);
 }

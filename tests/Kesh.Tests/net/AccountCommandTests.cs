@@ -1,3 +1,5 @@
+using SQLite;
+
 namespace Kesh.Tests;
 
 public class AccountCommandTests
@@ -20,15 +22,32 @@ public class AccountCommandTests
         Assert.Equal(NetworkState.Lobby, realm.LogIn("Ann", valid).manager.state);
     }
 
-    [Fact]
-    public void Asking_for_another_name_costs_nothing()
+    // While the writer commits it has the file to itself; an outside lock stands in for that moment.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Asking_for_another_name_costs_nothing_and_waits_for_a_writer_that_commits(bool writerCommits)
     {
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann");
         ann.OnServer.coins = 5000;
         ann.Target(realm.Spawn<Npc>("Bystander", new Vector2(1, 0)));
+        using SQLiteConnection writerLike = realm.OpenDatabase();
+        if (writerCommits)
+        {
+            realm.HoldWriter();
+            realm.SavePlayers();
+            writerLike.Execute("BEGIN EXCLUSIVE");
+        }
 
         ann.Do(player => player.Send.CmdRename("Anna"));
+        if (writerCommits)
+        {
+            Assert.DoesNotContain("Characters cannot be renamed.", ann.screen.chatTexts);
+            writerLike.Execute("COMMIT");
+            realm.ReleaseWriter();
+            realm.Settle();
+        }
 
         Assert.Equal(("Ann", 5000), (ann.Player.name, ann.Player.coins));
         Assert.Contains("Characters cannot be renamed.", ann.screen.chatTexts);

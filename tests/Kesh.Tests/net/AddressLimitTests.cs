@@ -44,14 +44,14 @@ public class AddressLimitTests
     public void One_address_makes_only_so_many_accounts_an_hour(int perHour)
     {
         using var realm = new TestRealm(new Settings { newAccountsPerHour = perHour });
-        realm.server.database.TryLogin("Old", realm.server.manager.authenticator.HashPassword(TestRealm.password, "Old"),
-            "10.0.0.3");
+        string hash = realm.server.manager.authenticator.HashPassword(TestRealm.password, "Old");
+        realm.server.AtTheFile(database => database.TryLogin("Old", hash, "10.0.0.3"));
         for (int i = 0; i < perHour; i++) realm.LogIn($"New{i}", from: "10.0.0.1").LogOut();
 
         TestClient cy = realm.LogIn("Cy", from: "10.0.0.1");
 
         Assert.Equal([tooManyAccounts, "Disconnected."], cy.screen.popups);
-        Assert.False(realm.server.database.AccountExists("Cy"));
+        Assert.False(realm.server.AtTheFile(database => database.AccountExists("Cy")));
         Assert.Equal(NetworkState.Lobby, realm.LogIn("Old", from: "10.0.0.1").manager.state);
         NetworkState madeElsewhereOrLater = perHour > 0 ? NetworkState.Lobby : NetworkState.Offline;
         Assert.Equal(madeElsewhereOrLater, realm.LogIn("Dee", from: "10.0.0.2").manager.state);
@@ -92,7 +92,8 @@ public class AddressLimitTests
     {
         using var realm = new TestRealm();
         realm.LogIn("Ann", from: "10.0.0.1").LogOut();
-        for (int i = 1; i < accounts; i++) realm.server.database.TryLogin($"Other{i}", "ABC", "10.0.0.1");
+        for (int i = 1; i < accounts; i++)
+            realm.server.AtTheFile(database => database.TryLogin($"Other{i}", "ABC", "10.0.0.1"));
         MemoryLink[] links = new MemoryLink[8];
         List<string> guesses = [];
         int answered = 0;
@@ -127,6 +128,27 @@ public class AddressLimitTests
         Assert.Contains(failures, line => line.Contains($"{(accounts == 1 ? "Ann" : "Other1")} from 10.0.0.9"));
         Assert.InRange(failures.Length, 1, 6);
         Assert.DoesNotContain(realm.log.lines, line => guesses.Any(line.Contains));
+    }
+
+    // Guesses that wait behind a save are let through the gate one by one, as they would be without it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Guesses_sent_during_a_save_are_answered_as_slowly_as_any(bool duringASave)
+    {
+        using var realm = new TestRealm(new Settings { failedLoginsPerMinute = 2 });
+        realm.Join("Ann");
+        if (duringASave)
+        {
+            realm.HoldWriter();
+            realm.SavePlayers();
+        }
+        MemoryLink[] links = [.. Enumerable.Range(0, 8).Select(_ => realm.ConnectRaw("10.0.0.9"))];
+        foreach (MemoryLink link in links) Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+        realm.Settle();
+        realm.ReleaseWriter();
+        realm.Run(1);
+        Assert.Equal(1, links.Count(link => ErrorOf(realm, link) == "invalid account"));
     }
 
     // Somebody at the same address as a guesser waits for the guesses before hers, but never longer than she is told.
@@ -267,7 +289,8 @@ public class AddressLimitTests
     {
         using var realm = new TestRealm(new Settings { failedLoginsPerMinute = 60_000 });
         string[] accounts = [.. Enumerable.Range(0, 15).Select(i => $"A{i}")];
-        foreach (string account in accounts) realm.server.database.TryLogin(account, "ABC", "10.0.0.1");
+        foreach (string account in accounts)
+            realm.server.AtTheFile(database => database.TryLogin(account, "ABC", "10.0.0.1"));
 
         foreach (string account in accounts[..8]) Guess(realm, "10.0.0.9", account);
         foreach (string account in accounts.Concat(accounts)) Guess(realm, "10.0.0.8", account);

@@ -15,7 +15,7 @@ public class LoginTests
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann");
         realm.LogIn("Banned").LogOut();
-        realm.server.database.Execute("UPDATE accounts SET banned=1 WHERE name='Banned'");
+        realm.server.AtTheFile(database => database.Execute("UPDATE accounts SET banned=1 WHERE name='Banned'"));
 
         TestClient refused = realm.LogIn(account, password);
 
@@ -119,7 +119,7 @@ public class LoginTests
         using var realm = new TestRealm();
         TestClient ann = realm.LogIn("Ann");
         ann.Send(new CharacterCreateMsg("Lost", 0));
-        realm.server.database.Execute("UPDATE characters SET classname='Jester'");
+        realm.server.AtTheFile(database => database.Execute("UPDATE characters SET classname='Jester'"));
         ann.Send(new CharacterCreateMsg("Kept", 0));
 
         Assert.Equal(["Kept"], ann.listedCharacters);

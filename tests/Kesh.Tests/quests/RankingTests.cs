@@ -14,7 +14,8 @@ public sealed class RankingTests
         realm.SavePlayers();
         realm.Settle();
         Assert.Equal(expected, ann.Player.listaRanking);
-        Assert.Equal([2, 0, 0], new[] { "Ann", "ann", "Gm" }.Select(realm.server.database.myPosition));
+        Assert.Equal([2, 0, 0],
+            new[] { "Ann", "ann", "Gm" }.Select(name => realm.server.AtTheFile(database => database.myPosition(name))));
 
         int version = ann.OnServer.listaRanking.version;
         realm.SavePlayers();
@@ -34,10 +35,10 @@ public sealed class RankingTests
         for (int level = 2; level <= 25; level++)
             file.Execute("INSERT INTO characters (name, level, banList) VALUES (?,?,0)", $"Rival{level}", level);
         realm.SavePlayers();
-        Assert.Equal(25, realm.server.database.myPosition("Ann"));
+        Assert.Equal(25, realm.server.AtTheFile(database => database.myPosition("Ann")));
 
         file.Execute("BEGIN EXCLUSIVE");
-        realm.server.leaderboard.Refresh();
+        realm.server.database.WhenWritten(realm.server.leaderboard.Refresh);
         file.Execute("ROLLBACK");
         realm.log.ExpectError("reading the ranking failed");
         realm.Settle();

@@ -67,12 +67,12 @@ sealed partial class TestRealm : IDisposable
 
     /// <summary>A copy of the game that has not connected yet.</summary>
     /// <param name="from">
-    /// The address that the server sees it at. By default one of its own, so that the limits on one address meet only
-    /// the tests that ask for them.
+    /// The address that the server sees it at. By default one of its own, in a block of its own, so that the limits on
+    /// one address and on one block meet only the tests that ask for them.
     /// </param>
     public TestClient NewClient(string? from = null)
     {
-        from ??= $"10.1.{clients.Count / 256}.{clients.Count % 256}";
+        from ??= $"10.{1 + clients.Count / 256}.{clients.Count % 256}.1";
         clients.Add(new TestClient(this, NewWorld(new FromAddress(transport, from))));
         return clients[^1];
     }
@@ -131,7 +131,8 @@ sealed partial class TestRealm : IDisposable
 
     /// <summary>
     /// The writer writes nothing more until <see cref="ReleaseWriter"/>. Otherwise it writes right after each tick,
-    /// and the game takes the outcome at the start of the next.
+    /// and the game takes the outcome at the start of the next, and the work that waited for it with the budget of a
+    /// tick, as on a server whose disk is quick.
     /// </summary>
     public void HoldWriter() => writerHeld = true;
 
@@ -142,10 +143,11 @@ sealed partial class TestRealm : IDisposable
         Assert.True(server.database.savesWriter!.WriteNext(commit: false), "the writer has nothing to write");
     }
 
+    /// <summary>The writer writes what it has; the game takes the outcome in the next tick.</summary>
     public void ReleaseWriter()
     {
         writerHeld = false;
-        server.database.FinishWriting();
+        server.database.savesWriter?.Finish();
     }
 
     public void Step(int ticks = 1)
@@ -201,7 +203,7 @@ sealed partial class TestRealm : IDisposable
         time += seconds;
         foreach (TestClient client in clients) client.Tick(seconds);
         server.Tick(seconds);
-        if (!writerHeld) server.database.FinishWriting();
+        if (!writerHeld) server.database.savesWriter?.Finish();
     }
 
     World NewWorld(ITransport? from = null)

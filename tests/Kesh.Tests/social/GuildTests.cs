@@ -43,7 +43,7 @@ public class GuildTests
     {
         using var realm = new TestRealm();
         realm.FoundGuild("Crows", realm.Join("Cat"));
-        realm.server.database.SaveGuild(new Guild("Stored", "Nobody", 1));
+        realm.server.AtTheFile(database => database.SaveGuild(new Guild("Stored", "Nobody", 1)));
         TestClient ann = AtGuildManager(realm, realm.Join("Ann", gold));
         ann.Do(player => player.Send.CmdCreateGuild(name));
         Assert.Equal(founded ? ("Ann", 0) : ("", gold), (ann.Player.guild.master, ann.Player.gold));
@@ -237,11 +237,9 @@ public class GuildTests
             (ann, player => player.Send.CmdGuildKick("Bob")), (bob, player => player.Send.CmdLeaveGuild()),
             (cat, player => player.Send.CmdTerminateGuild()),
         })
-        {
             Ask(realm, client, act);
-            realm.log.ExpectError("rolled back");
-        }
         other.Execute("COMMIT");
+        realm.log.ExpectError("rolled back");
 
         Assert.Equal(before, realm.server.guildSystem.guilds.Values);
         Assert.Equal(["Owls", "Owls", "Crows", null],
@@ -291,6 +289,32 @@ public class GuildTests
     }
 
     /// <summary>Also waits out the throttle that a write to the file puts on its sender.</summary>
+    [Fact]
+    public void Payments_refused_by_a_locked_file_are_summed_up_in_a_few_lines()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", gold: 100);
+        realm.FoundGuild("Owls", ann);
+        using SQLiteConnection other = realm.OpenDatabase();
+        other.Execute("BEGIN EXCLUSIVE");
+        realm.log.lines.Clear();
+
+        for (int i = 0; i < 40; i++)
+        {
+            ann.Player.Send.CmdGuildOfferGold(1);
+            realm.Step(3);
+        }
+        other.Execute("COMMIT");
+        realm.Run(LoginGate.summaryInterval);
+
+        string[] refusals = [.. realm.log.lines.Where(line => line.StartsWith("the file refused"))];
+        Assert.Equal(LogDigest.linesEach + 1, refusals.Length);
+        Assert.EndsWith("35 more times in 60 s: Ann (35: an exchange, rolled back: database is locked 35)",
+            refusals[^1]);
+        realm.log.ExpectError("the file refused");
+        Assert.Equal(100, ann.Player.gold);
+    }
+
     static void Ask(TestRealm realm, TestClient client, Action<Player> act)
     {
         client.Do(act);

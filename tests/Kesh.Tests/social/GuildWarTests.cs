@@ -21,11 +21,20 @@ public sealed class GuildWarTests : IDisposable
 
     public void Dispose() => realm.Dispose();
 
-    [Fact]
-    public void A_war_is_offered_accepted_and_confirmed_and_each_side_pays_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_war_is_offered_accepted_and_confirmed_and_each_side_pays_once(bool acceptedDuringASave)
     {
         Offer(ann, cat);
+        if (acceptedDuringASave)
+        {
+            realm.HoldWriter();
+            realm.SavePlayers();
+        }
         cat.Do(player => player.Send.CmdGuildWarAccept());
+        realm.ReleaseWriter();
+        realm.Settle();
         Assert.Equal((("", 100_001), ("Owls", -50_000)), (owls, crows));
         for (int i = 0; i < 2; i++) ann.Do(player => player.Send.CmdGuildWarAcceptSender("Crows"));
         Assert.Equal((("Crows", 1), ("Owls", -50_000)), (owls, crows));

@@ -56,7 +56,7 @@ public sealed class OutlawTests : IDisposable
         realm.SavePlayers();
         ann.OnServer.DealDamageAt(bob.OnServer, deadly);
         Strike(bob.OnServer, deadly);
-        realm.server.database.CharacterSave(ann.OnServer, online: true);
+        realm.server.AtTheFile(database => database.CharacterSave(ann.OnServer, online: true));
 
         realm.Restart(crash: true);
         ann.ComeBack("Ann");

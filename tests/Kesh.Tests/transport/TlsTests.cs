@@ -8,6 +8,7 @@ namespace Kesh.Tests;
 public sealed class TlsTests : IDisposable
 {
     readonly Wire wire = new(tls: true);
+    readonly TestLog log = new();
 
     public void Dispose() => wire.Dispose();
 
@@ -30,23 +31,58 @@ public sealed class TlsTests : IDisposable
     }
 
     [Fact]
-    public void A_host_that_starts_more_handshakes_than_its_share_is_turned_away_while_others_get_in()
+    public void A_host_that_holds_handshakes_open_pushes_out_its_own_oldest_and_past_its_rate_is_closed_at_once()
     {
-        const int share = 128, excess = 8;
-        List<Socket> silent = [];
-        for (int i = 0; i < share + excess; i++)
+        var transport = new TlsTransport(new TlsSettings(wire.folder, "", 0, handshakesPerHost: 2), log);
+        using IListener listener = transport.Listen();
+        Socket[] silent = [.. Enumerable.Range(0, 8).Select(_ => Silent("127.0.0.2", transport.port))];
+        bool[] HungUpOn() => [.. silent.Select(socket => socket.Poll(0, SelectMode.SelectRead))];
+        List<string> refusals = [];
+        Wire.Until(() =>
         {
-            silent.Add(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
-            silent[i].Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
-            silent[i].Connect(IPAddress.Loopback, wire.port);
+            while (listener.TryTakeRefusal(out string host, out string reason)) refusals.Add($"{host}, {reason}");
+            return refusals.Count >= 6;
+        });
+
+        // Twice the share at once: the third and fourth push out the first and second, and the rest are too fast.
+        Assert.Equal([true, true, false, false, true, true, true, true], HungUpOn());
+        Assert.Equal([.. Enumerable.Repeat($"127.0.0.2, {HandshakeShares.tooMany}", 2),
+            .. Enumerable.Repeat($"127.0.0.2, {HandshakeShares.tooFast}", 4)], refusals);
+        ILink honest = transport.Connect(new ServerAddress("127.0.0.1", transport.port));
+        ILink? admitted = null;
+        Wire.Until(() => (admitted ??= listener.Accept()) is not null && honest.state == LinkState.Open);
+        Array.ForEach(silent, socket => socket.Dispose());
+    }
+
+    [Fact]
+    public void Connections_closed_at_the_door_take_a_few_lines_of_the_log()
+    {
+        var transport = new TlsTransport(new TlsSettings(wire.folder, "", 0, handshakesPerHost: 1), log);
+        using var world = new World(TestContent.fixture, new Settings(), wire.folder, transport, log);
+        world.manager.StartServer();
+        log.lines.Clear();
+        Socket[] silent = [.. Enumerable.Range(0, 40).Select(_ => Silent("127.0.0.3", transport.port))];
+
+        // Twice the share gets in, and its second pushes out its first; the other 38 are too fast.
+
+        for (int ticks = 0; ticks < (NetworkServer.summaryInterval + 1) * 30; ticks++)
+        {
+            world.Tick(TestRealm.tick);
+            Thread.Sleep(ticks < 30 ? 10 : 0);
         }
-        int HungUpOn() => silent.Count(socket => socket.Poll(0, SelectMode.SelectRead));
 
-        SpinWait.SpinUntil(() => HungUpOn() >= excess, TimeSpan.FromMinutes(1));
+        Assert.Equal(LogDigest.linesEach + 1, log.lines.Count);
+        Assert.Equal($"turned away a connection: 127.0.0.3, {HandshakeShares.tooMany}", log.lines[0]);
+        Assert.EndsWith($": 127.0.0.3, {HandshakeShares.tooFast} (34)", log.lines[^1]);
+        Array.ForEach(silent, socket => socket.Dispose());
+    }
 
-        Assert.Equal(excess, HungUpOn());
-        wire.Connect().client.Close();
-        silent.ForEach(socket => socket.Dispose());
+    static Socket Silent(string from, int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        socket.Connect(IPAddress.Loopback, port);
+        return socket;
     }
 
     [Fact]

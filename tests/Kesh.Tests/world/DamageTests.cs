@@ -133,7 +133,9 @@ public class DamageTests
         realm.Run(1);
 
         ann.LogOut();
-        if (outlaw) realm.server.database.Execute("INSERT INTO character_buffs VALUES ('Ann','Murderer',1,600)");
+        if (outlaw)
+            realm.server.AtTheFile(database =>
+                database.Execute("INSERT INTO character_buffs VALUES ('Ann','Murderer',1,600)"));
         ann.ComeBack("Ann");
         Assert.Equal((State.dead, 0), (ann.OnServer.state, ann.OnServer.health));
 

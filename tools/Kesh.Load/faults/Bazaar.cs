@@ -27,8 +27,11 @@ static class Bazaar
 
         using World world = site.OpenDatabase();
         Player[] players = [.. Enumerable.Range(0, pedlars).Select(index => MakePedlar(world, index))];
-        world.database.CharacterSaveMany(players, online: false);
-        foreach (Player[] members in players.Chunk(guildSize)) world.database.SaveGuild(GuildOf(members));
+        world.database.WhenWritten(() =>
+        {
+            world.database.CharacterSaveMany(players, online: false);
+            foreach (Player[] members in players.Chunk(guildSize)) world.database.SaveGuild(GuildOf(members));
+        });
     }
 
     public static Vector2 SpotWithin(float distance, Random dice) => middle + distance * dice.InsideUnitCircle();

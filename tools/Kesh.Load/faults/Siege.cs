@@ -22,8 +22,12 @@ static class Siege
         using (World world = site.OpenDatabase())
         {
             ownerHash = world.manager.authenticator.HashPassword(Bot.password, owner);
-            world.database.TryLogin(owner, ownerHash, ownerAddress);
-            for (int i = 1; i < guessedAccounts; i++) world.database.TryLogin($"{owner}{i}", Guess(), ownerAddress);
+            world.database.WhenWritten(() =>
+            {
+                world.database.TryLogin(owner, ownerHash, ownerAddress);
+                for (int i = 1; i < guessedAccounts; i++)
+                    world.database.TryLogin($"{owner}{i}", Guess(), ownerAddress);
+            });
         }
         using GameProcess server = site.StartServer();
         // The guesses go first: the newcomers refused while crowding count as failed logins, and would take the lines

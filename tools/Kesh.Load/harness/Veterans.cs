@@ -12,7 +12,7 @@ static class Veterans
         using World world = site.OpenDatabase();
         var random = new Random(2);
         Player[] players = [.. places.Select((place, index) => Make(world, index, place, random))];
-        world.database.CharacterSaveMany(players, online: false);
+        world.database.WhenWritten(() => world.database.CharacterSaveMany(players, online: false));
         return [.. players.Select(player => player.name)];
     }
 
