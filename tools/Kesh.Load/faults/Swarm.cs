@@ -23,9 +23,12 @@ static class Swarm
         {
             using (World world = site.OpenDatabase())
             {
-                world.database.TryLogin(owner, world.manager.authenticator.HashPassword(Bot.password, owner), ownerAddress);
-                world.database.TryLogin("Honest", world.manager.authenticator.HashPassword(Bot.password, "Honest"),
-                    "127.9.0.7");
+                NetworkAuthenticatorKesh logins = world.manager.authenticator;
+                world.database.WhenWritten(() =>
+                {
+                    world.database.TryLogin(owner, logins.HashPassword(Bot.password, owner), ownerAddress);
+                    world.database.TryLogin("Honest", logins.HashPassword(Bot.password, "Honest"), "127.9.0.7");
+                });
             }
             using GameProcess server = site.StartServer();
             guessing = Guess(run, site, server);
