@@ -41,7 +41,8 @@ public sealed class TlsTests : IDisposable
         Wire.Until(() =>
         {
             while (listener.TryTakeRefusal(out string host, out string reason)) refusals.Add($"{host}, {reason}");
-            return refusals.Count >= 6;
+            // A pushed-out handshake is refused first and hung up on once its own task sees that.
+            return refusals.Count >= 6 && HungUpOn().Count(hungUp => hungUp) >= 6;
         });
 
         // Twice the share at once: the third and fourth push out the first and second, and the rest are too fast.
