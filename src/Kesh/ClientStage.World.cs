@@ -34,6 +34,8 @@ public sealed partial class ClientStage
 
     public Bounds OutlineOf(Entity entity) => view.OutlineOf(entity);
 
+    public Bounds? SignOver(Entity entity) => view.SignOver(entity);
+
     public void ShowBubble(Entity speaker, string text) => view.ShowBubble(speaker, text);
 
     public void ShowEffect(SkillEffect effect) => view.ShowEffect(effect);

@@ -15,6 +15,7 @@ Scenario[] scenarios =
         ("seconds", 20)),
     new("resets", Stampede.Resets, "one address connects and resets while players ping", ("rate", 5400),
         ("players", 8), ("seconds", 10)),
+    new("swarm", Swarm.Play, "attackers on thousands of addresses guess, make accounts and idle", ("addresses", 12_000)),
     new("locked", Outages.Locked, "another process holds the database", ("seconds", 10), ("bots", 40)),
     new("full", Outages.Full, "the disk is full", ("seconds", 10), ("bots", 40)),
 ];

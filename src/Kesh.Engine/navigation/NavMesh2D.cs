@@ -51,6 +51,9 @@ public sealed class NavMesh2D
         return true;
     }
 
+    /// <summary>Where a steered walk by the step from a point on the mesh ends, sliding along what it meets.</summary>
+    public Vector2 Slide(Vector2 from, Vector2 step) => grid.Slide(from, step);
+
     /// <summary>Finds the walkable point nearest to the source, if there is one within the distance.</summary>
     public bool SamplePosition(Vector2 source, float maxDistance, out NavMeshHit2D hit)
     {

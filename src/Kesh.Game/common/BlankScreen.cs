@@ -7,6 +7,8 @@ public class BlankScreen : IScreen
 
     public virtual Bounds OutlineOf(Entity entity) => entity.collider.bounds;
 
+    public virtual Bounds? SignOver(Entity entity) => null;
+
     public virtual void Open(WindowKind kind) { }
 
     public virtual void ShowBubble(Entity speaker, string text) { }

@@ -11,6 +11,9 @@ public interface IScreen
     /// <summary>The room that an entity's picture takes up, which is what a tap has to hit.</summary>
     Bounds OutlineOf(Entity entity);
 
+    /// <summary>The room of a sign drawn over an entity, if there is one: a tap on it is a tap on the entity.</summary>
+    Bounds? SignOver(Entity entity);
+
     void Open(WindowKind kind);
 
     /// <summary>Shows literal text over the speaker, in place of what it said before.</summary>

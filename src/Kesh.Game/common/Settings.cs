@@ -32,6 +32,9 @@ public sealed record Settings : IValidated
     public NetworkManagerKesh.ServerInfo[] serverList { get; init; } = [new() { name = "Local", ip = "localhost" }];
     public WebLinks links { get; init; } = new();
 
+    /// <summary>Seconds that a connection may stay in the character list after its login before it is closed.</summary>
+    [Range(10, 86400)] public float characterListTimeout { get; init; } = 300;
+
     [Range(1, 86400)] public float saveInterval { get; init; } = 60;
     [Range(0, 3600)] public float combatLogoutDelay { get; init; } = 5;
     [Range(1, 64)] public int characterLimit { get; init; } = 4;

@@ -22,6 +22,10 @@ public sealed partial class Database
             now, ip, account, passwordHash) > 0;
     }
 
+    /// <summary>Where the account last logged in from, or was made.</summary>
+    public string? LastLoginAddress(string account) =>
+        Query<accounts>("SELECT IP FROM accounts WHERE name=?", account) is [var found] ? found.IP : null;
+
     public bool AccountExists(string account) =>
         Query<accounts>("SELECT name FROM accounts WHERE name=?", account) is not [];
 

@@ -4,8 +4,7 @@ namespace Kesh.Game;
 /// Makes guessing passwords slow, and counts the accounts that each address makes. Failed logins from an address
 /// make the later answers to it wait: some go at once, then one in every so often, and at one account a wait that
 /// doubles with each further failure. An address that has not failed is never held up, so nobody can lock an owner
-/// out from elsewhere, short of a flood from more addresses than the gate keeps. The host's own client is held to none
-/// of this.
+/// out from elsewhere. The host's own client is held to none of this.
 /// </summary>
 public sealed class LoginGate
 {
@@ -23,15 +22,16 @@ public sealed class LoginGate
     const double longestAccountWait = 20, forgetAfter = 15 * 60, hour = 3600, sweepInterval = 60;
 
     // Each address costs some memory, and an attacker with a block of IPv6 networks has addresses without end. So the
-    // tables keep only so many, far more than an ordinary day's failures and newcomers, and all the addresses that
-    // find no room share one more entry. Forgetting them instead would give each new address of a flood a fresh
-    // allowance; sharing gives the whole flood the allowance of one address. Honest players from new addresses wait
-    // with it while it lasts, which is the price of a bounded table.
-    internal const int hostsKept = 10_000;
+    // tables keep only so many, far more than an ordinary day's failures and newcomers, and only so many of one block:
+    // the rest of a block share one entry, and the addresses that find no room at all share one more. Forgetting them
+    // instead would give each new address of a flood a fresh allowance; sharing gives it the allowance of one address.
+    // A shared entry holds up only the accounts that failed through it, so that the flood's wait never falls on a
+    // player who merely comes from near it.
+    internal const int hostsKept = 10_000, hostsKeptPerBlock = 16;
 
     readonly World world;
-    readonly Table<Failures> failuresFrom = new(hostsKept);
-    readonly Table<Queue<double>> accountsMadeFrom = new(hostsKept);
+    readonly Table<Failures> failuresFrom;
+    readonly Table<Queue<double>> accountsMadeFrom = new(_ => []);
     readonly Dictionary<NetworkConnection, (LoginMsg message, double deadline)> waiting = [];
     readonly LogDigest failed;
     double nextSweepTime;
@@ -40,6 +40,7 @@ public sealed class LoginGate
     {
         this.world = world;
         failed = new LogDigest(world.log, world.timers, "login failed", summaryInterval);
+        failuresFrom = new(NewFailures);
     }
 
     double now => world.clock.time;
@@ -56,33 +57,37 @@ public sealed class LoginGate
             AnswerWhenDue(client, answer);
     }
 
-    /// <summary>Notes a wrong password or a banned account, and logs it without the hash.</summary>
-    internal void Fail(NetworkConnection client, string account)
+    /// <summary>
+    /// Notes a wrong password, a banned account or a refused new one, and logs it without the hash. The owner's address
+    /// is that of the account's last login, asked for only when the failure lands on a shared entry: there the owner
+    /// coming home is not held up by the guesses of others.
+    /// </summary>
+    internal void Fail(NetworkConnection client, string account, Func<string?> ownerAddress)
     {
         if (client.isLocal) return;
         SweepIfDue();
-        failuresFrom.Find(client.host, NewFailures).Fail(account, now);
+        failuresFrom.Find(client.host).Fail(account, now, ownerAddress);
         failed.Note(client.host, account);
     }
 
     /// <summary>The right password ends the wait at that account, but not that of the address.</summary>
     internal void Succeed(NetworkConnection client, string account) =>
-        failuresFrom.Find(client.host)?.Forget(account);
+        failuresFrom.Found(client.host)?.Forget(account);
 
     internal bool MayMakeAccount(NetworkConnection client) => client.isLocal
-        || (accountsMadeFrom.Find(client.host) is { } made ? Recent(made) : 0) < world.settings.newAccountsPerHour;
+        || (accountsMadeFrom.Found(client.host) is { } made ? Recent(made) : 0) < world.settings.newAccountsPerHour;
 
     internal void NoteAccountMade(NetworkConnection client)
     {
         if (client.isLocal) return;
         SweepIfDue();
-        accountsMadeFrom.Find(client.host, () => []).Enqueue(now);
+        accountsMadeFrom.Find(client.host).Enqueue(now);
     }
 
-    Failures NewFailures()
+    Failures NewFailures(bool shared)
     {
         int perMinute = world.settings.failedLoginsPerMinute;
-        return new Failures(new Allowance(perMinute / 60.0, Math.Max(perMinute / 2, 1)));
+        return new Failures(new Allowance(perMinute / 60.0, Math.Max(perMinute / 2, 1)), shared);
     }
 
     // Whether a login is due is asked in the same turn at the file as its answer, so that logins that waited for the
@@ -109,7 +114,7 @@ public sealed class LoginGate
 
     double DueFor(string account, string host)
     {
-        if (failuresFrom.Find(host) is not { } failures) return 0;
+        if (failuresFrom.Found(host) is not { } failures || !failures.HoldsUp(account, host, now)) return 0;
         var (count, lastAt) = failures.At(account, now);
         return count <= freeFailuresAtAccount ? failures.allowance.nextAt
             : Math.Max(failures.allowance.nextAt,
@@ -131,37 +136,71 @@ public sealed class LoginGate
         accountsMadeFrom.RemoveWhere(made => Recent(made) == 0);
     }
 
-    /// <summary>One address's failed logins: at the address as a whole, and at each account.</summary>
-    sealed class Failures(Allowance allowance)
+    /// <summary>
+    /// One address's failed logins, at the address as a whole and at each account; or those of the addresses that
+    /// share an entry, which hold up only the accounts that they failed at, and not their owners.
+    /// </summary>
+    sealed class Failures(Allowance allowance, bool shared)
     {
-        // Enough for a family's typing errors; a guesser who spreads over more is slowed as at one account.
-        const int accountsKept = 16;
+        // Enough for a family's typing errors; a guesser who spreads over more is slowed as at one account. A shared
+        // entry cannot lump the others together, since that would hold up accounts that never failed there, so it keeps
+        // more, and makes room by forgetting the account that failed longest ago.
+        const int accountsKept = 16, accountsKeptShared = 1000;
 
         readonly Dictionary<string, (int count, double lastAt)> atAccount = [];
+        readonly Dictionary<string, string?> owners = [];
         (int count, double lastAt) atOthers;
 
         public Allowance allowance { get; } = allowance;
 
+        public bool HoldsUp(string account, string host, double now) =>
+            !shared || At(account, now).count > 0 && !IsOwner(account, host);
+
         public (int count, double lastAt) At(string account, double now) =>
             Recent(atAccount.TryGetValue(account, out var failures) ? failures
-                : atAccount.Count >= accountsKept ? atOthers : default, now);
+                : atAccount.Count >= accountsKept && !shared ? atOthers : default, now);
 
-        public void Fail(string account, double now)
+        public void Fail(string account, double now, Func<string?> ownerAddress)
         {
             allowance.Take(now);
             (int count, double lastAt) failures = (At(account, now).count + 1, now);
-            if (atAccount.ContainsKey(account) || atAccount.Count < accountsKept) atAccount[account] = failures;
+            if (shared)
+            {
+                if (!atAccount.ContainsKey(account))
+                {
+                    if (atAccount.Count >= accountsKeptShared) ForgetLongestAgo();
+                    owners[account] = ownerAddress();
+                }
+                atAccount[account] = failures;
+            }
+            else if (atAccount.ContainsKey(account) || atAccount.Count < accountsKept) atAccount[account] = failures;
             else atOthers = failures;
         }
 
-        public void Forget(string account) => atAccount.Remove(account);
+        bool IsOwner(string account, string host) =>
+            owners.GetValueOrDefault(account) is { } owner && HostAddress.Of(owner) == host;
+
+        public void Forget(string account)
+        {
+            atAccount.Remove(account);
+            owners.Remove(account);
+        }
 
         public bool IsForgotten(double now)
         {
             foreach (var (account, failures) in atAccount)
-                if (Recent(failures, now).count == 0) atAccount.Remove(account);
+                if (Recent(failures, now).count == 0) Forget(account);
             if (Recent(atOthers, now).count == 0) atOthers = default;
             return allowance.IsRested(now) && atAccount.Count == 0 && atOthers.count == 0;
+        }
+
+        void ForgetLongestAgo()
+        {
+            string? longestAgo = null;
+            double at = double.PositiveInfinity;
+            foreach (var (account, failures) in atAccount)
+                if (failures.lastAt < at) (longestAgo, at) = (account, failures.lastAt);
+            if (longestAgo is not null) Forget(longestAgo);
         }
 
         static (int count, double lastAt) Recent((int count, double lastAt) failures, double now) =>
@@ -169,29 +208,58 @@ public sealed class LoginGate
     }
 
     /// <summary>
-    /// Something for each of so many hosts, and one more that the hosts share which come when there is no more room.
+    /// Something for each of so many hosts, and no more than so many of one block. The other hosts of a full block share
+    /// one more, and the hosts that come when the whole table is full share one more again.
     /// </summary>
-    sealed class Table<T>(int room) where T : class
+    sealed class Table<T>(Func<bool, T> make) where T : class
     {
-        readonly Dictionary<string, T> byHost = [];
+        readonly Dictionary<string, (T entry, Block block)> byHost = [];
+        readonly Dictionary<string, Block> blocks = [];
         T? shared;
 
-        /// <summary>The host's entry; or, if it has none, the shared one while the table is full.</summary>
-        public T? Find(string host) =>
-            byHost.TryGetValue(host, out T? entry) ? entry : byHost.Count >= room ? shared : null;
+        sealed class Block
+        {
+            public int hosts;
+            public T? shared;
+        }
+
+        /// <summary>The host's entry; or, if it has no room for one, the shared one, if that has been made.</summary>
+        public T? Found(string host)
+        {
+            if (byHost.TryGetValue(host, out var own)) return own.entry;
+            if (blocks.GetValueOrDefault(HostAddress.BlockOf(host)) is { hosts: >= hostsKeptPerBlock } full)
+                return full.shared;
+            return byHost.Count >= hostsKept ? shared : null;
+        }
 
         /// <summary>The host's entry, or the shared one, made if need be.</summary>
-        public T Find(string host, Func<T> make)
+        public T Find(string host)
         {
-            if (Find(host) is { } entry) return entry;
-            if (byHost.Count < room) return byHost[host] = make();
-            return shared = make();
+            if (byHost.TryGetValue(host, out var own)) return own.entry;
+            string key = HostAddress.BlockOf(host);
+            Block? block = blocks.GetValueOrDefault(key);
+            if (block is { hosts: >= hostsKeptPerBlock }) return block.shared ??= make(true);
+            if (byHost.Count >= hostsKept) return shared ??= make(true);
+            block ??= blocks[key] = new Block();
+            block.hosts++;
+            T entry = make(false);
+            byHost[host] = (entry, block);
+            return entry;
         }
 
         public void RemoveWhere(Func<T, bool> forgotten)
         {
-            foreach (var (host, entry) in byHost)
-                if (forgotten(entry)) byHost.Remove(host);
+            foreach (var (host, (entry, block)) in byHost)
+                if (forgotten(entry))
+                {
+                    byHost.Remove(host);
+                    block.hosts--;
+                }
+            foreach (var (key, block) in blocks)
+            {
+                if (block.shared is not null && forgotten(block.shared)) block.shared = null;
+                if (block.hosts == 0 && block.shared is null) blocks.Remove(key);
+            }
             if (shared is not null && forgotten(shared)) shared = null;
         }
     }

@@ -141,10 +141,21 @@ public sealed partial class NetworkManagerKesh
         if (wasConnected) log.LogInformation("OnApplicationQuit: stopped client");
     }
 
+    /// <summary>What a connection is told that stayed too long in the character list.</summary>
+    public const string tooLongInCharacterList = "you did not enter the world in time; please log in again";
+
     internal void OnServerConnect(NetworkConnection client)
     {
         client.Send(MakeCharactersAvailableMessage(lobby[client]));
+        if (!client.isLocal) world.timers.After(world.settings.characterListTimeout, () => EndStayInLobby(client));
         hooks.ServerConnected_?.Invoke(client);
+    }
+
+    // A place on the server is for playing. Connections that log in and stay in the character list, pinging, would
+    // otherwise keep the server full for as long as they liked.
+    void EndStayInLobby(NetworkConnection client)
+    {
+        if (!client.closed && lobby.ContainsKey(client)) world.server.TurnAway(client, tooLongInCharacterList);
     }
 
     // These messages all go to the disk, so each uses up its sender's share of a tick, and each can find the file

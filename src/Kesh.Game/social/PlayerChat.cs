@@ -10,10 +10,15 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     /// <summary>Lines that a player may send a second, over all channels together, and how many at once after a rest.</summary>
     public const int linesPerSecond = 2, burstOfLines = 5;
 
+    /// <summary>Whispers that a player may be sent a second, from all senders together, and how many at once.</summary>
+    public const int whispersPerSecond = 3, burstOfWhispers = 6;
+
     /// <summary>The shortest time between two notices that lines were dropped.</summary>
     public const double noticeInterval = 10;
 
     public const string tooFast = "You are sending lines too fast: some were not sent.";
+
+    public const string tooManyWhispers = "is being sent too many whispers: some of yours were not sent.";
 
     public static readonly ChannelInfo whisper = new("/w", "(TO)", "(FROM)", ChatStyle.Whisper);
     public static readonly ChannelInfo local = new("", "", "", ChatStyle.Local);
@@ -24,6 +29,9 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     public static readonly ChannelInfo summon = new("/Summon", "(Summon)", "", ChatStyle.Info);
 
     readonly Allowance lines = new(linesPerSecond, burstOfLines);
+
+    // Each sender's own allowance does not stop many senders together from burying one player in whispers.
+    readonly Allowance whispersHeard = new(whispersPerSecond, burstOfWhispers);
     double nextNoticeTime = double.NegativeInfinity;
 
     public Player player { get; private set; } = null!;
@@ -73,7 +81,14 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     [Command]
     void CmdMsgWhisper(string playerName, string message)
     {
-        if (Fit(message) is not { } line || world.FindPlayerByName(playerName) is not { } receiver || !MaySay()) return;
+        if (Fit(message) is not { } line || world.FindPlayerByName(playerName) is not { } receiver) return;
+        if (receiver.chat.whispersHeard.nextAt > now)
+        {
+            Notice($"{playerName} {tooManyWhispers}");
+            return;
+        }
+        if (!MaySay()) return;
+        receiver.chat.whispersHeard.Take(now);
         receiver.chat.Send.TargetMsgWhisperFrom(name, line);
         Send.TargetMsgWhisperTo(playerName, line);
     }
@@ -112,12 +127,15 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     bool MaySay()
     {
         if (lines.TryTake(now)) return true;
-        if (now >= nextNoticeTime)
-        {
-            nextNoticeTime = now + noticeInterval;
-            Send.TargetMsgInfo(tooFast);
-        }
+        Notice(tooFast);
         return false;
+    }
+
+    void Notice(string text)
+    {
+        if (now < nextNoticeTime) return;
+        nextNoticeTime = now + noticeInterval;
+        Send.TargetMsgInfo(text);
     }
 
     void Show(ChannelInfo channel, string sender, string identifier, string message) => world.screen.AddChatMessage(

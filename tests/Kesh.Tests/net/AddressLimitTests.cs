@@ -168,24 +168,120 @@ public class AddressLimitTests
         Assert.Equal(told is null ? NetworkState.Lobby : NetworkState.Offline, bea.manager.state);
     }
 
-    // Each of a flood of IPv6 networks guesses once. Past what the gate keeps, they share the allowance of one address.
-    [Fact]
-    public void Guesses_from_more_addresses_than_the_gate_keeps_are_answered_as_from_one()
+    // Ten thousand IPv6 networks guess once each at Ann, then more go on at ten a second. They fill what the gate keeps
+    // of their block, or with a network from each of as many blocks the whole table, and the rest share an entry. The
+    // flood is answered as from one address, but Ann at home, Bob, whose address never failed, and a newcomer are not
+    // held up by it.
+    [Theory]
+    [InlineData("2001:db8:0:{0:x}::1", "2001:db8:0:ffff::1", "2001:db8:0:fffe::1")]
+    [InlineData("2001:db8:{0:x}::1", "2001:db8:ffff::1", "2001:db8:fffe::1")]
+    public void A_flood_from_more_networks_than_the_gate_keeps_is_slowed_as_one_and_holds_up_nobody_else(
+        string floodNetwork, string annAtHome, string bobsNetwork)
     {
         using var realm = new TestRealm(new Settings { maxConnections = 1000 });
-        realm.LogIn("Ann").LogOut();
-        int host = 0;
-        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++) Assert.Equal(1000, Guesses(1000));
+        realm.LogIn("Ann", from: annAtHome).LogOut();
+        realm.LogIn("Bob", from: "10.0.0.2").LogOut();
+        int network = 0;
+        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++) GuessAll(1000);
+        GuessOnAndOn(seconds: 5);
 
-        Assert.InRange(Guesses(30), 1, new Settings().failedLoginsPerMinute / 2);
+        TestClient[] honest = [LogIn("Ann", annAtHome), LogIn("Bob", bobsNetwork), LogIn("Cy", "10.0.0.3")];
+        int answered = GuessOnAndOn(seconds: 30);
 
-        int Guesses(int count)
+        Assert.All(honest, client => Assert.Equal(NetworkState.Lobby, client.manager.state));
+        int perMinute = new Settings().failedLoginsPerMinute;
+        Assert.InRange(answered, 0, perMinute / 2 + 35 * perMinute / 60);
+
+        MemoryLink Guess()
         {
-            MemoryLink[] links = [.. Enumerable.Range(0, count).Select(_ => realm.ConnectRaw($"2001:db8:{++host:x}::1"))];
-            foreach (MemoryLink link in links) Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+            MemoryLink link = realm.ConnectRaw(string.Format(floodNetwork, ++network));
+            Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+            return link;
+        }
+
+        void GuessAll(int count)
+        {
+            MemoryLink[] links = [.. Enumerable.Range(0, count).Select(_ => Guess())];
             realm.Settle();
+            foreach (MemoryLink link in links) link.Close();   // those that would wait are given up
+            realm.Settle();
+        }
+
+        int GuessOnAndOn(double seconds)
+        {
+            List<MemoryLink> links = [];
+            for (int tick = 0; tick < seconds / TestRealm.tick; tick++)
+            {
+                if (tick % 3 == 0) links.Add(Guess());
+                realm.Step();
+            }
             return links.Count(link => ErrorOf(realm, link) == "invalid account");
         }
+
+        TestClient LogIn(string account, string from)
+        {
+            TestClient client = realm.NewClient(from);
+            (client.manager.authenticator.loginAccount, client.manager.authenticator.loginPassword) =
+                (account, TestRealm.password);
+            client.manager.StartClient(realm.address);
+            return client;
+        }
+    }
+
+    // Ten thousand networks of one block make an account each; then twenty newcomers come from elsewhere.
+    [Fact]
+    public void A_flood_of_new_accounts_from_one_block_makes_few_and_leaves_newcomers_elsewhere_their_own()
+    {
+        using var realm = new TestRealm(new Settings { maxConnections = 1000 });
+        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++)
+        {
+            int[] networks = [.. Enumerable.Range(batch * 1000, 1000)];
+            MemoryLink[] links = [.. networks.Select(network => realm.ConnectRaw($"2001:db8:0:{network:x}::1"))];
+            foreach (var (link, network) in links.Zip(networks))
+                Send(link, new LoginMsg($"N{network}", "0BAD", NetworkAuthenticatorKesh.version));
+            realm.Settle();
+            foreach (MemoryLink link in links) link.Close();
+            realm.Settle();
+        }
+        int accounts = realm.OpenDatabase().ExecuteScalar<int>("SELECT count(*) FROM accounts");
+
+        Assert.Equal(LoginGate.hostsKeptPerBlock + new Settings().newAccountsPerHour, accounts);
+        for (int i = 0; i < 20; i++)
+            Assert.Equal(NetworkState.Lobby, realm.LogIn($"Newcomer{i}", from: $"10.0.{i}.1").manager.state);
+    }
+
+    // An address that may make no more accounts would otherwise learn for free which names are taken.
+    [Fact]
+    public void Names_tried_once_no_more_accounts_may_be_made_are_paid_for_as_failed_logins()
+    {
+        using var realm = new TestRealm(new Settings { newAccountsPerHour = 0 });
+        string[] told = new string[30];
+        realm.log.lines.Clear();
+
+        for (int i = 0; i < told.Length; i++)
+        {
+            MemoryLink link = realm.ConnectRaw("10.0.0.9");
+            Send(link, new LoginMsg($"Name{i}", "0BAD", NetworkAuthenticatorKesh.version));
+            realm.Settle();
+            told[i] = ErrorOf(realm, link) ?? "";
+            link.Close();   // those that would wait are given up
+        }
+        realm.Run(LoginGate.summaryInterval);
+
+        Assert.InRange(told.Count(text => text == tooManyAccounts), 1, new Settings().failedLoginsPerMinute / 2 + 1);
+        Assert.Contains(realm.log.lines, line => line.StartsWith("login failed: Name0 from 10.0.0.9"));
+    }
+
+    // A dual-stack listener writes IPv4 clients as IPv6; they are still one host each, not all one.
+    [Fact]
+    public void An_IPv4_client_written_as_IPv6_counts_as_its_own_IPv4_address()
+    {
+        using var realm = new TestRealm(new Settings { connectionsPerAddress = 1 });
+        MemoryLink[] links = [.. ((string[])["::ffff:10.0.0.1", "::ffff:10.0.0.2", "10.0.0.1"]).Select(realm.ConnectRaw)];
+        realm.Settle();
+
+        Assert.Equal([null, null, tooManyConnections], links.Select(link => ErrorOf(realm, link)));
+        Assert.Equal("10.0.0.1", HostAddress.Of("::ffff:10.0.0.1"));
     }
 
     [Fact]

@@ -94,6 +94,25 @@ public class LoginTests
         Assert.Equal(["CharacterSelect: not in lobby", "Disconnected."], ann.screen.popups[2..]);
     }
 
+    // Each keeps pinging; only the one who plays keeps his place.
+    [Fact]
+    public void A_connection_that_stays_in_the_character_list_is_told_and_closed()
+    {
+        using var realm = new TestRealm(new Settings { characterListTimeout = 40 });
+        TestClient ann = realm.LogIn("Ann", from: "10.0.0.1");
+        TestClient bob = realm.LogIn("Bob", from: "10.0.0.2");
+        realm.Run(35);
+        bob.Send(new CharacterCreateMsg("Bob", 0));
+        bob.Play("Bob");
+        Assert.Equal(NetworkState.Lobby, ann.manager.state);
+
+        realm.Run(10);
+
+        Assert.Equal([NetworkManagerKesh.tooLongInCharacterList, "Disconnected."], ann.screen.popups);
+        Assert.Equal(NetworkState.Offline, ann.manager.state);
+        Assert.Equal((NetworkState.World, 1), (bob.manager.state, realm.server.onlinePlayers.Count));
+    }
+
     [Fact]
     public void A_character_of_a_lost_class_is_left_out_and_the_indexes_still_agree()
     {

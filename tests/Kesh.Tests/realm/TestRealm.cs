@@ -67,12 +67,12 @@ sealed partial class TestRealm : IDisposable
 
     /// <summary>A copy of the game that has not connected yet.</summary>
     /// <param name="from">
-    /// The address that the server sees it at. By default one of its own, so that the limits on one address meet only
-    /// the tests that ask for them.
+    /// The address that the server sees it at. By default one of its own, in a block of its own, so that the limits on
+    /// one address and on one block meet only the tests that ask for them.
     /// </param>
     public TestClient NewClient(string? from = null)
     {
-        from ??= $"10.1.{clients.Count / 256}.{clients.Count % 256}";
+        from ??= $"10.{1 + clients.Count / 256}.{clients.Count % 256}.1";
         clients.Add(new TestClient(this, NewWorld(new FromAddress(transport, from))));
         return clients[^1];
     }

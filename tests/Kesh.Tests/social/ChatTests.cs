@@ -82,6 +82,29 @@ public class ChatTests
             ann.screen.chat.Where(line => line.sender == "").Select(line => line.message));
     }
 
+    // Twelve players whisper to Bob twice a second for three seconds, each well within his own allowance.
+    [Fact]
+    public void Whispers_from_many_senders_reach_one_player_only_a_few_a_second()
+    {
+        using var realm = new TestRealm();
+        TestClient bob = realm.Join("Bob");
+        TestClient[] senders = [.. Enumerable.Range(0, 12).Select(i => realm.Join($"S{i}"))];
+        realm.Run(2);
+        foreach (TestClient client in senders.Append(bob)) client.screen.chat.Clear();
+
+        for (int round = 0; round < 6; round++)
+        {
+            foreach (TestClient sender in senders) sender.Player.chat.Send.CmdMsgWhisper("Bob", $"hi {round}");
+            realm.Run(0.5);
+        }
+        realm.Run(2);
+
+        int heard = bob.screen.chat.Count(line => line.sender != "");
+        Assert.InRange(heard, PlayerChat.burstOfWhispers, PlayerChat.burstOfWhispers + 3 * PlayerChat.whispersPerSecond + 1);
+        Assert.Equal(heard, senders.Sum(sender => sender.screen.chat.Count(line => line.sender == "Bob")));
+        Assert.Contains(senders, sender => sender.screen.chat.Any(line => line.message == $"Bob {PlayerChat.tooManyWhispers}"));
+    }
+
     [Fact]
     public void Speech_and_a_speaking_zone_show_bubbles_to_those_nearby()
     {

@@ -146,7 +146,8 @@ public sealed class InputTests
     [Theory]
     [InlineData("Bystander", WindowKind.NpcDialogue)]
     [InlineData("Dummy", WindowKind.Loot)]
-    public void Townspeople_and_corpses_are_walked_to_and_then_opened(string prefab, WindowKind window)
+    public void Townspeople_and_corpses_are_walked_to_and_opened_on_arrival_unless_the_player_steers(
+        string prefab, WindowKind window)
     {
         using var realm = new TestRealm();
         TestClient ann = realm.Join("Ann");
@@ -157,10 +158,15 @@ public sealed class InputTests
 
         realm.Tap(ann, entity);
         realm.Tap(ann, entity);
-        realm.Run(2);
         Assert.Empty(ann.screen.opened);
-        realm.Tap(ann, entity);
+        realm.Run(2);
+        Assert.Equal([window], ann.screen.opened);
 
+        ann.OnServer.Warp(Vector2.Zero);
+        realm.Run(0.5);
+        realm.Tap(ann, entity);
+        realm.Input(ann, new PlayerInput { axes = Vector2.UnitY });
+        realm.Run(2);
         Assert.Equal([window], ann.screen.opened);
     }
 

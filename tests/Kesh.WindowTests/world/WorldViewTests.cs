@@ -53,20 +53,95 @@ public class WorldViewTests
     [InlineData(-0.3f, 0.2f)]
     [InlineData(0, -0.3f)]
     public void A_click_on_a_townsperson_behind_ones_own_picture_picks_him(float dx, float dy) => TestGame.Play(game =>
+        AssertClickPicks(game, "Farmer Hob", new Vector2(dx, dy), hob =>
+        {
+            Assert.True(game.stage.OutlineOf(game.me.Player).Overlaps(game.stage.OutlineOf(hob)));
+            return game.PixelOf(hob);
+        }));
+
+    /// <remarks>The sign bobs over his name, well above his picture.</remarks>
+    [Fact]
+    public void A_click_on_the_sign_over_a_townsperson_picks_him() => TestGame.Play(game =>
+        AssertClickPicks(game, "Elder Maren", new Vector2(0, -3), maren =>
+        {
+            Assert.Equal("?", ((Npc)maren).questOverlay);
+            return PixelsOver(game, maren, 200, pixel => pixel is { R: > 200, G: > 150, B: < 110 }).centre;
+        }));
+
+    /// <summary>A click on a townsperson who stands still picks him, and walks nowhere.</summary>
+    /// <param name="at">Where to click on the window's copy of him.</param>
+    static void AssertClickPicks(TestGame game, string name, Vector2 from, Func<Entity, Point> at)
+    {
+        game.window.Resize(GameHost.smallestSize);
+        Vector2 home = game.realm.content.features.First(feature => feature.name == name).position;
+        Npc person = game.realm.server.EntitiesInCircle(home, 1).OfType<Npc>().First(npc => npc.name == name);
+        person.agent.enabled = false;
+        game.me.OnServer.Warp(person.position + from);
+        game.window.Wait(1.5);
+        Vector2 stood = game.me.OnServer.position;
+
+        game.window.Click(at(game.me.Sees(person)!));
+        game.window.Wait(0.5);
+        Assert.Equal((person, stood), (game.me.OnServer.target, game.me.OnServer.position));
+    }
+
+    /// <remarks>
+    /// A slime hops as it goes, up out of the room that it takes at rest, and the sprout on its head is drawn
+    /// highest. This one is sent back and forth: the player stands too far from its home for it to chase him, so it
+    /// walks home each time.
+    /// </remarks>
+    [Fact]
+    public void A_click_on_a_moving_monster_picks_it_where_it_is_drawn() => TestGame.Play(game =>
     {
         (TestWindow window, TestRealm realm) = (game.window, game.realm);
         window.Resize(GameHost.smallestSize);
-        Vector2 home = realm.content.features.First(feature => feature.name == "Farmer Hob").position;
-        Entity hob = realm.server.EntitiesInCircle(home, 1).First(entity => entity.name == "Farmer Hob");
-        game.me.OnServer.Warp(hob.position + new Vector2(dx, dy));
+        Vector2 meadow = new(192, -162), aside = meadow + new Vector2(-6, -3.5f);
+        Monster slime = realm.Spawn<Monster>("Slime", meadow);
+        slime.invincible = true;
+        game.me.OnServer.Warp(aside);
         window.Wait(1.5);
-        Assert.True(game.stage.OutlineOf(game.me.Player).Overlaps(game.stage.OutlineOf(game.me.Sees(hob)!)));
-        Vector2 stood = game.me.OnServer.position;
+        Monster seen = game.me.Sees(slime)!;
+        window.Click(game.PixelOf(seen));
+        (List<string> missed, int clicks) = ([], 0);
 
-        window.Click(game.PixelOf(game.me.Sees(hob)!));
-        window.Wait(0.5);
-        Assert.Equal((hob, stood), (game.me.OnServer.target, game.me.OnServer.position));
+        for (int frame = 0; frame < 600 && clicks < 20; frame++)
+        {
+            if (slime.state == State.idle)
+            {
+                game.me.OnServer.Warp(aside);
+                slime.agent.Warp(meadow + new Vector2(frame % 2 == 0 ? 3 : -3, 0));
+                slime.target = game.me.OnServer;
+            }
+            window.Step(1 + frame % 3);
+            if (!seen.animator.moving) continue;
+            Point top = PixelsOver(game, seen, 100, pixel => pixel is { R: > 160 and < 190, G: > 200, B: < 130 },
+                under: pixel => pixel is { R: < 60, G: < 60, B: < 70 }).top;
+            window.Click(top + new Point(0, 1));
+            clicks++;
+            if (game.me.Player.indicator is { parent: null }) missed.Add($"{top} at {seen.position}");
+        }
+        Assert.Equal((20, ""), (clicks, string.Join(", ", missed)));
     });
+
+    /// <summary>
+    /// The middle and the topmost of the pixels of a colour in the column over an entity's feet, and if asked, under
+    /// a pixel of another: the dark edge of a sprite sets it apart from the ground.
+    /// </summary>
+    static (Point centre, Point top) PixelsOver(TestGame game, Entity entity, int height, Func<Color, bool> colour,
+        Func<Color, bool>? under = null)
+    {
+        Point feet = game.PixelOf(entity.position);
+        var column = Rectangle.Intersect(new Rectangle(feet.X - 20, feet.Y - height, 40, height),
+            new Rectangle(Point.Zero, game.window.host.size));
+        Color[] pixels = game.window.PixelsIn(column);
+        Point[] found = [.. Enumerable.Range(0, pixels.Length)
+            .Where(i => colour(pixels[i]) && (under is null || i >= column.Width && under(pixels[i - column.Width])))
+            .Select(i => new Point(column.X + i % column.Width, column.Y + i / column.Width))];
+        Assert.NotEmpty(found);
+        var centre = new Point((int)found.Average(point => point.X), (int)found.Average(point => point.Y));
+        Point top = found.MinBy(point => point.Y);
+        return (centre, top);
+    }
 
     [Fact]
     public void In_a_crowd_the_name_of_the_target_stays_and_those_under_it_give_way() => TestGame.Play(game =>
@@ -117,6 +192,7 @@ public class WorldViewTests
     [Fact]
     public void Bubbles_that_would_overlap_go_up_over_the_nearer_speaker_and_keep_their_column()
     {
+        var screen = new Rectangle(0, 0, 400, 300);
         (Rectangle[] before, Rectangle[] after)[] cases =
         [
             ([new(0, 100, 80, 30), new(300, 100, 80, 30)], [new(0, 100, 80, 30), new(300, 100, 80, 30)]),
@@ -127,18 +203,52 @@ public class WorldViewTests
         foreach ((Rectangle[] before, Rectangle[] after) in cases)
         {
             List<Rectangle> areas = [.. before];
-            BubbleStack.Arrange(areas);
+            new BubbleStack().Arrange(areas, screen);
             Assert.Equal(after, areas);
         }
 
         var random = new Random(7);
         List<Rectangle> crowd = [.. Enumerable.Range(0, 30).Select(_ =>
-            new Rectangle(random.Next(200), random.Next(200), 60 + random.Next(120), 20 + random.Next(30)))];
+            new Rectangle(random.Next(200), 100 + random.Next(200), 60 + random.Next(120), 20 + random.Next(30)))];
         List<Rectangle> stacked = [.. crowd];
-        BubbleStack.Arrange(stacked);
+        new BubbleStack().Arrange(stacked, screen with { Y = -10_000, Height = 10_400 });
         Assert.All(stacked.Zip(crowd), pair =>
             Assert.True(pair.First.X == pair.Second.X && pair.First.Y <= pair.Second.Y, $"{pair.Second} went wrong"));
         Assert.All(stacked, (area, i) => Assert.DoesNotContain(stacked.Skip(i + 1), other => other.Intersects(area)));
+    }
+
+    /// <remarks>A bubble with no room left on the screen waits just over its top, not thousands of pixels up.</remarks>
+    [Fact]
+    public void Bubbles_keep_inside_the_screen_and_a_crowd_that_overflows_it_stops_at_the_top()
+    {
+        var screen = new Rectangle(0, 0, 1024, 600);
+        (Rectangle before, Rectangle after)[] edges =
+        [
+            (new(-50, 200, 180, 40), new(0, 200, 180, 40)),
+            (new(950, 200, 180, 40), new(844, 200, 180, 40)),
+            (new(400, -25, 180, 40), new(400, 0, 180, 40)),
+            (new(400, 590, 180, 40), new(400, 560, 180, 40)),
+            (new(-400, 200, 180, 40), new(-400, 200, 180, 40)),
+        ];
+        foreach ((Rectangle before, Rectangle after) in edges)
+        {
+            List<Rectangle> alone = [before];
+            new BubbleStack().Arrange(alone, screen);
+            Assert.Equal(after, alone[0]);
+        }
+
+        var random = new Random(1);
+        List<Rectangle> crowd = [.. Enumerable.Range(0, 300).Select(_ =>
+            new Rectangle(400 + random.Next(300), 300 + random.Next(200), 120 + random.Next(60), 40))];
+        new BubbleStack().Arrange(crowd, screen);
+        Rectangle[] shown = [.. crowd.Where(area => area.Bottom > screen.Top)];
+        Assert.InRange(shown.Length, 20, 100);
+        Assert.All(shown, (area, i) =>
+        {
+            Assert.True(screen.Contains(area), $"{area} is cut off");
+            Assert.DoesNotContain(shown.Skip(i + 1), other => other.Intersects(area));
+        });
+        Assert.All(crowd, area => Assert.InRange(area.Bottom, screen.Top - BubbleStack.gap, screen.Bottom));
     }
 
     [Fact]

@@ -11,6 +11,8 @@ namespace Kesh.Load;
 /// <param name="login">What a connection sends once it is open, and again after each refusal; null for nothing.</param>
 sealed class Intruders(Site site, int port, string from, int count, Func<LoginMsg>? login)
 {
+    const string admittedAnswer = "admitted";
+
     readonly TlsTransport transport = new(new TlsSettings(site.dataFolder, "", 0, from), NullLogger.Instance);
     readonly ILink?[] links = new ILink?[count];
     readonly bool[] loggingIn = new bool[count];
@@ -59,11 +61,18 @@ sealed class Intruders(Site site, int port, string from, int count, Func<LoginMs
     /// <returns>Whether it refused a login.</returns>
     bool Note(ReadOnlySpan<byte> message)
     {
-        if (message[0] == LoginSuccessMsg.id) admitted++;
-        if (message[0] != ErrorMsg.id) return false;
+        if (Answer(message) is not { } text) return false;
+        if (text == admittedAnswer) admitted++;
+        else told[text] = told.GetValueOrDefault(text) + 1;
+        return text != admittedAnswer;
+    }
+
+    /// <summary>"admitted" for a login that succeeded, the text of an error, or null for anything else.</summary>
+    public static string? Answer(ReadOnlySpan<byte> message)
+    {
+        if (message[0] == LoginSuccessMsg.id) return admittedAnswer;
+        if (message[0] != ErrorMsg.id) return null;
         int length = BinaryPrimitives.ReadUInt16LittleEndian(message[1..]) - 1;
-        string text = Encoding.UTF8.GetString(message.Slice(3, Math.Max(length, 0)));
-        told[text] = told.GetValueOrDefault(text) + 1;
-        return true;
+        return Encoding.UTF8.GetString(message.Slice(3, Math.Max(length, 0)));
     }
 }

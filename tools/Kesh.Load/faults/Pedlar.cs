@@ -33,8 +33,11 @@ abstract class Pedlar : Bot
         public void Write(NetworkWriter writer) => throw new NotSupportedException();
     }
 
-    /// <summary>Two to an address, as in a household, so that the limits on one address hold as shipped.</summary>
-    static string AddressOf(int index) => $"127.0.{(2 + index / 2) / 256}.{(2 + index / 2) % 256}";
+    /// <summary>
+    /// Two to an address, as in a household, so that the limits on one address hold as shipped; and each household on a
+    /// network of its own, as neighbours rarely share one, so that a block's limits are not met by the crowd as a whole.
+    /// </summary>
+    static string AddressOf(int index) => $"127.10.{index / 2 % 256}.{index / 2 / 256 + 1}";
 
     protected bool AwaitsReceipt { get; private set; }
 

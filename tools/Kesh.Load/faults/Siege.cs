@@ -30,8 +30,10 @@ static class Siege
             });
         }
         using GameProcess server = site.StartServer();
-        object crowding = Crowd(run, site, server);
+        // The guesses go first: the newcomers refused while crowding count as failed logins, and would take the lines
+        // of the log that name them one by one.
         object guessing = Guess(run, site, server, ownerHash);
+        object crowding = Crowd(run, site, server);
         object chat = Flood(run, site, server);
         server.Stop();
         return new { crowding, guessing, chat };

@@ -44,6 +44,7 @@ public sealed partial class Player
         bool steering = IsFreeToAct && WASDHandling(input);
         if (input.cancelActionKey) CancelAction();
         if (IsFreeToAct) UseWaitingSkills(steering);
+        OpenOnArrival();
     }
 
     /// <returns>Whether the player steers.</returns>
@@ -56,20 +57,20 @@ public sealed partial class Player
         ClearIndicatorIfNoParent();
         agent.ResetMovement();
         agent.velocity = heading / MathF.Max(heading.Length(), 1) * speed;
-        useSkillWhenCloser = -1;
+        (useSkillWhenCloser, openOnArrival) = (-1, null);
         return true;
     }
 
     public void CancelAction()
     {
         agent.ResetPath();
-        (indicator, useAutoSkill, useSkillWhenCloser, pendingSkill) = (null, -1, -1, -1);
+        (indicator, useAutoSkill, useSkillWhenCloser, pendingSkill, openOnArrival) = (null, -1, -1, -1, null);
         Send.CmdCancelAction();
     }
 
     void StopWalking()
     {
         agent.ResetMovement();
-        indicator = null;
+        (indicator, openOnArrival) = (null, null);
     }
 }

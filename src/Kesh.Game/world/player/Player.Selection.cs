@@ -12,6 +12,11 @@ public sealed partial class Player
     /// <summary>How far beside a picture a tap may land and still hit it.</summary>
     const float tapSlack = 0.2f;
 
+    /// <summary>
+    /// Whom the player walks up to in order to talk to him or loot him, as a click within reach would have at once.
+    /// </summary>
+    Entity? openOnArrival;
+
     public Indicator? indicator
     {
         get => field is { parent.isClient: false } or { parent.destroyed: true } ? null : field;
@@ -30,7 +35,7 @@ public sealed partial class Player
     void SelectionHandling(PlayerInput input)
     {
         if (input is not { tapped: true, pointer: { } point }) return;
-        (useAutoSkill, useSkillWhenCloser) = (-1, -1);
+        (useAutoSkill, useSkillWhenCloser, openOnArrival) = (-1, -1, null);
         if (EntityAt(point) is { } entity) Select(entity);
         else if (PointsAtOwnBody(point)) CancelAction();
         else if (controls != joystickOnly) WalkToTap(point);
@@ -48,7 +53,11 @@ public sealed partial class Player
 
         if (CanAttack(entity) && skills.Count > 0) TryUseSkill(0);
         else if (IsWithinReach(entity) && WindowFor(entity) is { } window) world.screen.Open(window);
-        else WalkUpTo(entity);
+        else
+        {
+            WalkUpTo(entity);
+            if (WindowFor(entity) is not null) openOnArrival = entity;
+        }
         hooks.OnSelect_?.Invoke(this, entity);
     }
 
@@ -58,6 +67,15 @@ public sealed partial class Player
         if (entity is Monster { IsAlive: true } && IsWithinReach(entity)) WalkTo(entity.position);
         else if (ApproachTo(entity) is { } beside) WalkTo(beside);
         else WalkTo(entity.collider.ClosestPointOnBounds(position), interactionRange);
+    }
+
+    /// <summary>Once the walk is over, opens what the click asked for, unless the player turned to another.</summary>
+    void OpenOnArrival()
+    {
+        if (openOnArrival is not { } entity || IsMoving()) return;
+        openOnArrival = null;
+        if (entity == target && !entity.destroyed && IsWithinReach(entity) && WindowFor(entity) is { } window)
+            world.screen.Open(window);
     }
 
     static WindowKind? WindowFor(Entity entity) => entity switch
@@ -94,7 +112,10 @@ public sealed partial class Player
         template.localPlayerClickThrough && target is not null
         && world.screen.OutlineOf(this).Contains(point) && EntityAt(point) is null;
 
-    /// <summary>The living come before the dead, and then whoever's middle is nearest.</summary>
+    /// <summary>
+    /// The living come before the dead, and then whoever's middle is nearest. A sign over somebody is drawn over
+    /// everybody, so a tap on it goes to him.
+    /// </summary>
     Entity? EntityAt(Vector2 point)
     {
         Entity? best = null;
@@ -103,8 +124,9 @@ public sealed partial class Player
         {
             if (!CanBeTapped(entity)) continue;
             Bounds outline = world.screen.OutlineOf(entity);
-            (bool, float) rank = (!entity.IsAlive, Vector2.Distance(outline.center, point));
-            if (outline.OverlapsCircle(point, tapSlack) && rank.CompareTo(bestRank) < 0)
+            bool onSign = world.screen.SignOver(entity) is { } sign && sign.Contains(point);
+            (bool, float) rank = (!entity.IsAlive, onSign ? -1 : Vector2.Distance(outline.center, point));
+            if ((onSign || outline.OverlapsCircle(point, tapSlack)) && rank.CompareTo(bestRank) < 0)
                 (best, bestRank) = (entity, rank);
         }
         return best;

@@ -37,6 +37,12 @@ sealed class ActorView(Entity entity, ActorSheets sheets) : IUpright
         }
     }
 
+    /// <summary>
+    /// The room that it took up in the frame drawn last, and at rest there: a creature that hops up as it goes is
+    /// picked where it was seen.
+    /// </summary>
+    public Bounds picture { get; private set; }
+
     /// <summary>Just over its head and hat, whichever way it looks.</summary>
     public Vector2 top { get; private set; }
 
@@ -62,6 +68,10 @@ sealed class ActorView(Entity entity, ActorSheets sheets) : IUpright
         // Each is a little ahead of the next, so that a crowd does not breathe in step.
         animator.Update(entity.animator, time + entity.netId % 16 * 0.13, castLeft);
         Measure();
+        (Bounds still, picture) = (outline, outline);
+        if (layers is [var body, ..] && sheets[body, animator.row, animator.column] is { page: not null } frame)
+            picture = new Bounds(Vector2.Min(still.min, feet + frame.bounds.min),
+                Vector2.Max(still.max, feet + frame.bounds.max));
     }
 
     public void Draw(Canvas canvas)

@@ -1,4 +1,5 @@
 using FontStashSharp;
+using Bounds = Kesh.Engine.Bounds;
 
 namespace Kesh;
 
@@ -100,9 +101,7 @@ sealed class NamePlate(Entity entity)
         if (entity is Npc { questOverlay: not "" and var mark })
         {
             string sign = mark == "!" ? "sprites/ui/quest-done.png" : "sprites/ui/quest-offered.png";
-            // The name below it is measured in pixels of the screen, whatever the zoom.
-            float lift = (float)(barHeight + lineHeight) / canvas.camera.scale + questSignHeight / 2;
-            canvas.DrawLoop(sign, actor.top + Vector2.UnitY * lift + Bob(canvas), Color.White);
+            canvas.DrawLoop(sign, SignCentre(actor, canvas.camera) + Bob(canvas), Color.White);
         }
         if (entity is Monster { IsAlive: false } corpse && corpse.HasLoot())
         {
@@ -110,6 +109,15 @@ sealed class NamePlate(Entity entity)
             canvas.DrawLoop("sprites/icons/items/gold.png", above, Color.White, size: 0.5f);
         }
     }
+
+    /// <summary>The room of the quest sign over a townsperson, as far as it bobs, or null when he shows none.</summary>
+    public Bounds? SignArea(ActorView actor, CameraKesh2D camera) => entity is Npc { questOverlay: not "" }
+        ? Bounds.Around(SignCentre(actor, camera), new Vector2(questSignHeight))
+        : null;
+
+    // The name below it is measured in pixels of the screen, whatever the zoom.
+    static Vector2 SignCentre(ActorView actor, CameraKesh2D camera) =>
+        actor.top + Vector2.UnitY * ((float)(barHeight + lineHeight) / camera.scale + questSignHeight / 2);
 
     /// <summary>What it is saying now, if anything.</summary>
     public RichText? Speech(double time) => time > silentAt ? null : bubble;
@@ -123,11 +131,13 @@ sealed class NamePlate(Entity entity)
         return tip;
     }
 
-    public void DrawBubble(Canvas canvas, Point tip)
+    /// <param name="area">Where the bubble goes, arrow included.</param>
+    /// <param name="speaker">The x of the speaker on the screen, which the arrow points at as far as it can.</param>
+    public void DrawBubble(Canvas canvas, Rectangle area, int speaker)
     {
         if (Speech(canvas.time) is not { } words) return;
         double shown = Math.Min(canvas.time - spokenAt, silentAt - canvas.time), fade = entity.template.fadeTime;
-        canvas.host.skin.DrawBubble(canvas.batch, words, tip, shown >= fade ? 1 : (float)(shown / fade));
+        canvas.host.skin.DrawBubble(canvas.batch, words, area, speaker, shown >= fade ? 1 : (float)(shown / fade));
     }
 
     static Vector2 Bob(Canvas canvas) => new(0, 0.1f * (float)Math.Sin(canvas.time * 4));

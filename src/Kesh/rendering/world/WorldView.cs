@@ -21,6 +21,7 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
     readonly List<(float depth, int order)> drawOrder = [];
     readonly List<(ActorView speaker, Point tip)> speakers = [];
     readonly List<Rectangle> bubbles = [];
+    readonly BubbleStack stack = new();
 
     public CameraKesh2D camera { get; } = new(world.settings.zoom) { screenSize = host.size };
 
@@ -68,7 +69,11 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
         batch.End();
     }
 
-    public Bounds OutlineOf(Entity entity) => known.GetValueOrDefault(entity)?.outline ?? entity.collider.bounds;
+    /// <summary>Where the entity was drawn last, which is where the player saw it when he clicked.</summary>
+    public Bounds OutlineOf(Entity entity) => known.GetValueOrDefault(entity)?.picture ?? entity.collider.bounds;
+
+    public Bounds? SignOver(Entity entity) =>
+        known.GetValueOrDefault(entity) is { } actor ? actor.plate.SignArea(actor, camera) : null;
 
     public bool ShowsNameOf(Entity entity) => known.GetValueOrDefault(entity) is { plate.ShowsName: true };
 
@@ -148,11 +153,11 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
                 speakers.Add((actor, tip));
                 bubbles.Add(host.skin.BubbleArea(words, tip));
             }
-        BubbleStack.Arrange(bubbles);
+        stack.Arrange(bubbles, new Rectangle(Point.Zero, host.size));
         for (int i = 0; i < speakers.Count; i++)
         {
             (ActorView speaker, Point tip) = speakers[i];
-            speaker.plate.DrawBubble(canvas, tip with { Y = bubbles[i].Bottom });
+            if (bubbles[i].Bottom > 0) speaker.plate.DrawBubble(canvas, bubbles[i], tip.X);
         }
     }
 

@@ -20,11 +20,18 @@ public sealed class Skin(Textures textures)
         return new Rectangle(tip.X - size.X / 2, top, size.X, tip.Y - top);
     }
 
-    /// <summary>Draws a speech bubble whose arrow points down at a spot on the screen.</summary>
-    public void DrawBubble(SpriteBatch batch, RichText words, Point tip, float opacity = 1)
+    /// <summary>
+    /// Draws a speech bubble in the room that <see cref="BubbleArea"/> gave, or wherever that was moved. Its arrow
+    /// hangs from the bottom edge, under the speaker where the bubble reaches over him.
+    /// </summary>
+    public void DrawBubble(SpriteBatch batch, RichText words, Rectangle area, int speaker, float opacity = 1)
     {
         (Point size, Point arrowSize) = BubbleParts(words);
-        Point corner = BubbleArea(words, tip).Location, arrowCorner = tip - new Point(arrowSize.X / 2, arrowSize.Y);
+        // The arrow meets the straight part of the edge, never a rounded corner.
+        (Point corner, int rounding) = (area.Location, this["bubble"].texture.Width / 3 * Theme.zoom);
+        int arrowX = Math.Clamp(speaker - arrowSize.X / 2, corner.X + rounding,
+            Math.Max(corner.X + rounding, corner.X + size.X - rounding - arrowSize.X));
+        var arrowCorner = new Point(arrowX, area.Bottom - arrowSize.Y);
         this["bubble"].Draw(batch, new Rectangle(corner, size), Color.White * opacity);
         batch.Draw(this["bubble-arrow"].texture, new Rectangle(arrowCorner, arrowSize), Color.White * opacity);
         words.Draw(batch, corner + bubblePadding, Theme.ink * opacity);

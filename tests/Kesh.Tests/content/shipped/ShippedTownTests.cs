@@ -77,10 +77,59 @@ public class ShippedTownTests
 
                 string walk = $"{npc.name} from {start.position}: {ann.Player.position}";
                 Assert.True(ann.Player.IsWithinReach(seen), walk);
-                Assert.False(ground.Raycast(ann.Player.position, npc.position, out _), walk);
+                Assert.False(ground.Raycast(ann.Player.position, seen.position, out _), walk);
+                Assert.False(IsHidden(realm, ann.Player.position), $"{walk}, behind a prop");
             }
         }
     }
+
+    /// <remarks>
+    /// From the west and from where a newcomer starts, the nearest place beside the elder is behind the notice board,
+    /// or just above it, where the down key walks the player in behind it and the board hides him.
+    /// </remarks>
+    [Theory]
+    [InlineData(155, -159.5f)]
+    [InlineData(155, -155.5f)]
+    [InlineData(155, -151.5f)]
+    [InlineData(float.NaN, float.NaN)]
+    public void A_walk_up_to_the_elder_ends_in_the_open_and_the_down_key_leads_away(float x, float y)
+    {
+        using var realm = new TestRealm(content: TestContent.shipped);
+        Npc maren = realm.server.EntitiesInCircle(new Vector2(167, -147.5f), 1).OfType<Npc>().First();
+        maren.agent.enabled = false;
+        TestClient ann = float.IsNaN(x) ? realm.Join("Ann") : realm.Join("Ann", at: new Vector2(x, y));
+        realm.RunUntil(() => ann.Sees(maren) is not null);
+
+        realm.Tap(ann, ann.Sees(maren)!);
+        realm.Tap(ann, ann.Sees(maren)!);
+        realm.Run(0.5);
+        realm.RunUntil(() => !ann.Player.IsMoving(), limit: 10);
+        Vector2 end = ann.Player.position;
+        AssertWalksAwayInTheOpen(realm, ann, $"from {x}, {y}: {end}");
+        Assert.True(end.Y - ann.Player.position.Y > 2, $"the down key took {end} to {ann.Player.position}");
+    }
+
+    /// <summary>
+    /// No prop hides the player where he stands, and the down key does not leave him stuck behind one: it may lead
+    /// past one, or stop him at a wall in plain sight.
+    /// </summary>
+    static void AssertWalksAwayInTheOpen(TestRealm realm, TestClient client, string walk)
+    {
+        Assert.False(IsHidden(realm, client.Player.position), $"{walk}, behind a prop");
+        client.screen.hands = new PlayerInput { axes = -Vector2.UnitY };
+        for (int step = 0; step < 10; step++)
+        {
+            Vector2 before = client.Player.position;
+            realm.Run(0.1);
+            if (client.Player.position != before) continue;
+            Assert.False(IsHidden(realm, before), $"{walk}, stuck behind a prop at {before} by the down key");
+            break;
+        }
+        client.screen.hands = default;
+    }
+
+    static bool IsHidden(TestRealm realm, Vector2 feet) => realm.content.map.props.Any(prop =>
+        prop.bounds.Contains(feet) && prop.bounds.max.Y - feet.Y >= Player.coveredHeight);
 
     [Fact]
     public void Everybody_has_a_face_and_a_greeting_and_all_but_the_hosts_a_home()
