@@ -1,10 +1,13 @@
+using SQLite;
+
 namespace Kesh.Game;
 
 /// <summary>
 /// Makes guessing passwords slow, and counts the accounts that each address makes. Failed logins from an address
 /// make the later answers to it wait: some go at once, then one in every so often, and at one account a wait that
 /// doubles with each further failure. An address that has not failed is never held up, so nobody can lock an owner
-/// out from elsewhere. The host's own client is held to none of this.
+/// out from elsewhere, unless it has to share its entry with a flood (see below). The host's own client is held to
+/// none of this.
 /// </summary>
 public sealed class LoginGate
 {
@@ -24,9 +27,9 @@ public sealed class LoginGate
     // Each address costs some memory, and an attacker with a block of IPv6 networks has addresses without end. So the
     // tables keep only so many, far more than an ordinary day's failures and newcomers, and only so many of one block:
     // the rest of a block share one entry, and the addresses that find no room at all share one more. Forgetting them
-    // instead would give each new address of a flood a fresh allowance; sharing gives it the allowance of one address.
-    // A shared entry holds up only the accounts that failed through it, so that the flood's wait never falls on a
-    // player who merely comes from near it.
+    // instead would give each new address of a flood a fresh allowance; sharing gives it the allowance of one address,
+    // over all the accounts that it tries. Only an owner at the address of his last login passes a shared entry freely,
+    // so a flood from a block cannot keep him out; others who come from that block wait with it.
     internal const int hostsKept = 10_000, hostsKeptPerBlock = 16;
 
     readonly World world;
@@ -57,16 +60,12 @@ public sealed class LoginGate
             AnswerWhenDue(client, answer);
     }
 
-    /// <summary>
-    /// Notes a wrong password, a banned account or a refused new one, and logs it without the hash. The owner's address
-    /// is that of the account's last login, asked for only when the failure lands on a shared entry: there the owner
-    /// coming home is not held up by the guesses of others.
-    /// </summary>
-    internal void Fail(NetworkConnection client, string account, Func<string?> ownerAddress)
+    /// <summary>Notes a wrong password, a banned account or a refused new one, and logs it without the hash.</summary>
+    internal void Fail(NetworkConnection client, string account)
     {
         if (client.isLocal) return;
         SweepIfDue();
-        failuresFrom.Find(client.host).Fail(account, now, ownerAddress);
+        failuresFrom.Find(client.host).Fail(account, now);
         failed.Note(client.host, account);
     }
 
@@ -114,11 +113,25 @@ public sealed class LoginGate
 
     double DueFor(string account, string host)
     {
-        if (failuresFrom.Found(host) is not { } failures || !failures.HoldsUp(account, host, now)) return 0;
+        if (failuresFrom.Found(host) is not { } failures || failures.shared && IsOwnerAtHome(account, host)) return 0;
         var (count, lastAt) = failures.At(account, now);
         return count <= freeFailuresAtAccount ? failures.allowance.nextAt
             : Math.Max(failures.allowance.nextAt,
                 lastAt + Math.Min(Math.Pow(2, count - freeFailuresAtAccount), longestAccountWait));
+    }
+
+    // The owner coming home is not held up by the guesses of others who share his address's entry. A locked file
+    // only makes him wait with them.
+    bool IsOwnerAtHome(string account, string host)
+    {
+        try
+        {
+            return world.database.LastLoginAddress(account) is { } last && HostAddress.Of(last) == host;
+        }
+        catch (SQLiteException)
+        {
+            return false;
+        }
     }
 
     int Recent(Queue<double> made)
@@ -138,53 +151,34 @@ public sealed class LoginGate
 
     /// <summary>
     /// One address's failed logins, at the address as a whole and at each account; or those of the addresses that
-    /// share an entry, which hold up only the accounts that they failed at, and not their owners.
+    /// share an entry, which are counted as one address's.
     /// </summary>
     sealed class Failures(Allowance allowance, bool shared)
     {
-        // Enough for a family's typing errors; a guesser who spreads over more is slowed as at one account. A shared
-        // entry cannot lump the others together, since that would hold up accounts that never failed there, so it keeps
-        // more, and makes room by forgetting the account that failed longest ago.
-        const int accountsKept = 16, accountsKeptShared = 1000;
+        // Enough for a family's typing errors; a guesser who spreads over more is slowed as at one account. Forgetting
+        // the oldest instead would give it a fresh count.
+        const int accountsKept = 16;
 
         readonly Dictionary<string, (int count, double lastAt)> atAccount = [];
-        readonly Dictionary<string, string?> owners = [];
         (int count, double lastAt) atOthers;
 
         public Allowance allowance { get; } = allowance;
 
-        public bool HoldsUp(string account, string host, double now) =>
-            !shared || At(account, now).count > 0 && !IsOwner(account, host);
+        public bool shared { get; } = shared;
 
         public (int count, double lastAt) At(string account, double now) =>
             Recent(atAccount.TryGetValue(account, out var failures) ? failures
-                : atAccount.Count >= accountsKept && !shared ? atOthers : default, now);
+                : atAccount.Count >= accountsKept ? atOthers : default, now);
 
-        public void Fail(string account, double now, Func<string?> ownerAddress)
+        public void Fail(string account, double now)
         {
             allowance.Take(now);
             (int count, double lastAt) failures = (At(account, now).count + 1, now);
-            if (shared)
-            {
-                if (!atAccount.ContainsKey(account))
-                {
-                    if (atAccount.Count >= accountsKeptShared) ForgetLongestAgo();
-                    owners[account] = ownerAddress();
-                }
-                atAccount[account] = failures;
-            }
-            else if (atAccount.ContainsKey(account) || atAccount.Count < accountsKept) atAccount[account] = failures;
+            if (atAccount.ContainsKey(account) || atAccount.Count < accountsKept) atAccount[account] = failures;
             else atOthers = failures;
         }
 
-        bool IsOwner(string account, string host) =>
-            owners.GetValueOrDefault(account) is { } owner && HostAddress.Of(owner) == host;
-
-        public void Forget(string account)
-        {
-            atAccount.Remove(account);
-            owners.Remove(account);
-        }
+        public void Forget(string account) => atAccount.Remove(account);
 
         public bool IsForgotten(double now)
         {
@@ -192,15 +186,6 @@ public sealed class LoginGate
                 if (Recent(failures, now).count == 0) Forget(account);
             if (Recent(atOthers, now).count == 0) atOthers = default;
             return allowance.IsRested(now) && atAccount.Count == 0 && atOthers.count == 0;
-        }
-
-        void ForgetLongestAgo()
-        {
-            string? longestAgo = null;
-            double at = double.PositiveInfinity;
-            foreach (var (account, failures) in atAccount)
-                if (failures.lastAt < at) (longestAgo, at) = (account, failures.lastAt);
-            if (longestAgo is not null) Forget(longestAgo);
         }
 
         static (int count, double lastAt) Recent((int count, double lastAt) failures, double now) =>

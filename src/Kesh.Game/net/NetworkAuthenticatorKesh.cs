@@ -49,12 +49,12 @@ public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh man
         if (isNew && !gate.MayMakeAccount(client))
         {
             // It tells a guesser that no such account exists, so it is paid for as a wrong password is.
-            gate.Fail(client, message.account, () => null);
+            gate.Fail(client, message.account);
             world.server.TurnAway(client, "too many new accounts from your address; please try again later");
         }
         else if (!world.database.TryLogin(message.account, message.password, client.address))
         {
-            gate.Fail(client, message.account, () => world.database.LastLoginAddress(message.account));
+            gate.Fail(client, message.account);
             manager.ServerSendError(client, "invalid account", disconnect: true);
             client.Close();
         }

@@ -168,24 +168,35 @@ public class AddressLimitTests
         Assert.Equal(told is null ? NetworkState.Lobby : NetworkState.Offline, bea.manager.state);
     }
 
-    // Ten thousand IPv6 networks guess once each at Ann, then more go on at ten a second. They fill what the gate keeps
-    // of their block, or with a network from each of as many blocks the whole table, and the rest share an entry. The
-    // flood is answered as from one address, but Ann at home, Bob, whose address never failed, and a newcomer are not
-    // held up by it.
+    // Ten thousand IPv6 networks guess once each, at Ann or spread over many accounts, then more go on at ten a second.
+    // They fill what the gate keeps of their block, or with a network from each of as many blocks the whole table, and
+    // the rest share an entry. The flood is answered as from one address, whatever accounts it tries, but Ann at home
+    // is not held up by it, nor are Bob, whose network has room of its own, and a newcomer, where there is room.
     [Theory]
-    [InlineData("2001:db8:0:{0:x}::1", "2001:db8:0:ffff::1", "2001:db8:0:fffe::1")]
-    [InlineData("2001:db8:{0:x}::1", "2001:db8:ffff::1", "2001:db8:fffe::1")]
+    [InlineData("2001:db8:0:{0:x}::1", "Ann", "2001:db8:0:ffff::1", "2001:db8:1::1", "10.0.0.3")]
+    [InlineData("2001:db8:0:{0:x}::1", "Acc{0}", "2001:db8:0:ffff::1", "2001:db8:1::1", "10.0.0.3")]
+    [InlineData("2001:db8:0:{0:x}::1", "New{0}", "2001:db8:0:ffff::1", "2001:db8:1::1", "10.0.0.3")]
+    [InlineData("2001:db8:{0:x}::1", "Ann", "2001:db8:ffff::1", null, null)]
+    [InlineData("2001:db8:{0:x}::1", "Acc{0}", "2001:db8:ffff::1", null, null)]
     public void A_flood_from_more_networks_than_the_gate_keeps_is_slowed_as_one_and_holds_up_nobody_else(
-        string floodNetwork, string annAtHome, string bobsNetwork)
+        string floodNetwork, string guessedAt, string annAtHome, string? bobsNetwork, string? newcomersNetwork)
     {
+        const int sprayedAccounts = 1100;   // more than a shared entry could tell apart
         using var realm = new TestRealm(new Settings { maxConnections = 1000 });
         realm.LogIn("Ann", from: annAtHome).LogOut();
         realm.LogIn("Bob", from: "10.0.0.2").LogOut();
+        if (guessedAt.StartsWith("Acc"))
+            realm.server.AtTheFile(database =>
+            {
+                for (int i = 0; i < sprayedAccounts; i++) database.TryLogin($"Acc{i}", "ABC", "10.0.0.1");
+            });
         int network = 0;
         for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++) GuessAll(1000);
         GuessOnAndOn(seconds: 5);
 
-        TestClient[] honest = [LogIn("Ann", annAtHome), LogIn("Bob", bobsNetwork), LogIn("Cy", "10.0.0.3")];
+        TestClient[] honest = [LogIn("Ann", annAtHome),
+            .. bobsNetwork is null ? [] : (TestClient[])[LogIn("Bob", bobsNetwork)],
+            .. newcomersNetwork is null ? [] : (TestClient[])[LogIn("Cy", newcomersNetwork)]];
         int answered = GuessOnAndOn(seconds: 30);
 
         Assert.All(honest, client => Assert.Equal(NetworkState.Lobby, client.manager.state));
@@ -195,7 +206,8 @@ public class AddressLimitTests
         MemoryLink Guess()
         {
             MemoryLink link = realm.ConnectRaw(string.Format(floodNetwork, ++network));
-            Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+            string account = string.Format(guessedAt, network % sprayedAccounts);
+            Send(link, new LoginMsg(account, "0BAD", NetworkAuthenticatorKesh.version));
             return link;
         }
 
@@ -215,7 +227,7 @@ public class AddressLimitTests
                 if (tick % 3 == 0) links.Add(Guess());
                 realm.Step();
             }
-            return links.Count(link => ErrorOf(realm, link) == "invalid account");
+            return links.Count(link => ErrorOf(realm, link) is "invalid account" or tooManyAccounts);
         }
 
         TestClient LogIn(string account, string from)
