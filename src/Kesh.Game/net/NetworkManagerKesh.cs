@@ -147,15 +147,22 @@ public sealed partial class NetworkManagerKesh
     internal void OnServerConnect(NetworkConnection client)
     {
         client.Send(MakeCharactersAvailableMessage(lobby[client]));
-        if (!client.isLocal) world.timers.After(world.settings.characterListTimeout, () => EndStayInLobby(client));
+        if (!client.isLocal)
+        {
+            // The alarm holds the connection only weakly: one that has closed or gone into the world in the meantime
+            // is not kept alive, with all it holds, until the timeout.
+            WeakReference<NetworkConnection> inLobby = new(client);
+            world.timers.After(world.settings.characterListTimeout, () => EndStayInLobby(inLobby));
+        }
         hooks.ServerConnected_?.Invoke(client);
     }
 
     // A place on the server is for playing. Connections that log in and stay in the character list, pinging, would
     // otherwise keep the server full for as long as they liked.
-    void EndStayInLobby(NetworkConnection client)
+    void EndStayInLobby(WeakReference<NetworkConnection> inLobby)
     {
-        if (!client.closed && lobby.ContainsKey(client)) world.server.TurnAway(client, tooLongInCharacterList);
+        if (inLobby.TryGetTarget(out NetworkConnection? client) && !client.closed && lobby.ContainsKey(client))
+            world.server.TurnAway(client, tooLongInCharacterList);
     }
 
     // These messages all go to the disk, so each uses up its sender's share of a tick, and each can find the file

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kesh.Tests;
 
 public class LoginTests
@@ -112,6 +114,36 @@ public class LoginTests
         Assert.Equal(NetworkState.Offline, ann.manager.state);
         Assert.Equal((NetworkState.World, 1), (bob.manager.state, realm.server.onlinePlayers.Count));
     }
+
+    // Half leave from the character list, half after playing; the wait for the character list is far from over.
+    [Fact]
+    public void Connections_that_left_the_character_list_are_not_kept_alive_until_its_timeout()
+    {
+        using var realm = new TestRealm();
+        List<WeakReference> connections = [];
+        for (int i = 0; i < 20; i++)
+        {
+            TestClient client = realm.LogIn($"P{i}", from: $"10.0.{i}.1");
+            connections.Add(TheOneInTheLobby(realm));
+            if (i % 2 == 0)
+            {
+                client.Send(new CharacterCreateMsg($"P{i}", 0));
+                client.Play($"P{i}");
+            }
+            client.LogOut();
+            realm.Settle();
+        }
+        realm.Run(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // The last player to leave may still be remembered elsewhere; the timer would hold every one.
+        Assert.InRange(connections.Count(connection => connection.IsAlive), 0, 1);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference TheOneInTheLobby(TestRealm realm) => new(realm.server.manager.lobby.Keys.Single());
 
     [Fact]
     public void A_character_of_a_lost_class_is_left_out_and_the_indexes_still_agree()
