@@ -32,6 +32,9 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
 
     // Each sender's own allowance does not stop many senders together from burying one player in whispers.
     readonly Allowance whispersHeard = new(whispersPerSecond, burstOfWhispers);
+
+    // What a sender is told whose whisper to this player is dropped; a flood of whispers would build it each time.
+    string whispersFull => field ??= $"{name} {tooManyWhispers}";
     double nextNoticeTime = double.NegativeInfinity;
 
     public Player player { get; private set; } = null!;
@@ -84,7 +87,7 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
         if (Fit(message) is not { } line || world.FindPlayerByName(playerName) is not { } receiver) return;
         if (receiver.chat.whispersHeard.nextAt > now)
         {
-            Notice($"{playerName} {tooManyWhispers}");
+            Notice(receiver.chat.whispersFull);
             return;
         }
         if (!MaySay()) return;
