@@ -16,7 +16,7 @@ sealed class TlsListener : IListener
     /// <summary>Links that the game has not taken yet. A handshake that finishes past them is hung up on.</summary>
     const int maxPending = 1024;
 
-    /// <summary>Handshakes under way at once. Past them, the oldest gives way.</summary>
+    /// <summary>Handshakes under way at once. Past them, the oldest of the host with the most gives way.</summary>
     const int maxHandshakes = 1024;
 
     /// <summary>Refusals kept for the game's log between two of its ticks. Past them, they go uncounted.</summary>
