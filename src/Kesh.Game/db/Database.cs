@@ -7,7 +7,8 @@ namespace Kesh.Game;
 /// <summary>
 /// The server's one file. Saves of characters are copied on the game thread and written by a writer of their own.
 /// Everything else that the game thread reads or writes goes through one door, <see cref="WhenWritten"/>: its work
-/// runs once the writer has caught up, and the file's own operations throw when anything reaches them otherwise.
+/// runs once the writer has caught up, and every read or write of the game thread's throws when it reaches the file
+/// otherwise.
 /// </summary>
 public sealed partial class Database(World world, string dataFolder)
 {
@@ -22,7 +23,10 @@ public sealed partial class Database(World world, string dataFolder)
     static readonly TimeSpan busyTimeout = TimeSpan.FromSeconds(0.1);
     const double secondsWithoutWaiting = 1;
 
-    SQLiteConnection? opened;
+    /// <summary>
+    /// Only the door's own plumbing touches this (how long to wait for a lock, whether a transaction is open):
+    /// whatever reads or writes rows goes through <see cref="statements"/>.
+    /// </summary>
     PreparedStatements? prepared;
     DatabaseWriter? writer;
 
@@ -56,10 +60,28 @@ public sealed partial class Database(World world, string dataFolder)
 
     public IReadOnlyList<string> staffLevel1Accounts => world.settings.moderatorAccounts;
 
-    SQLiteConnection connection => opened ?? throw new InvalidOperationException("The database is not open.");
+    /// <summary>
+    /// The game thread's statements, for work that came through the door while the writer has nothing.
+    /// <see cref="Execute"/>, <see cref="Query"/> and <see cref="connection"/> all come this way, so a read or write
+    /// written past the door throws at once instead of meeting the writer's lock one day.
+    /// </summary>
+    PreparedStatements statements
+    {
+        get
+        {
+            PreparedStatements open = prepared ?? throw new InvalidOperationException("The database is not open.");
+            if (throughTheDoor == 0) throw Bypassed();
+            // The writer holds the file, and what waits for it would write over rows that are newer than these.
+            if (isWriting) throw SQLiteException.New(SQLite3.Result.Busy, "the saves are being written");
+            return open;
+        }
+    }
+
+    /// <summary>The library's own operations on the game thread's file, behind the same door.</summary>
+    SQLiteConnection connection => statements.connection;
 
     /// <summary>How long the game thread waits for a locked file just now.</summary>
-    internal TimeSpan patience => connection.BusyTimeout;
+    internal TimeSpan patience => Open().BusyTimeout;
 
     /// <summary>False leaves the writing of saves to whoever calls <see cref="DatabaseWriter.WriteNext"/>.</summary>
     internal bool writesOnItsOwnThread { get; set; } = true;
@@ -83,13 +105,12 @@ public sealed partial class Database(World world, string dataFolder)
     /// <exception cref="IOException">It will not open.</exception>
     public void Connect()
     {
-        if (opened is not null) return;
+        if (prepared is not null) return;
         try
         {
             // It holds the password hashes, so it is made for the owner's eyes only.
             if (!File.Exists(path)) PrivateFile.Write(path, "");
-            opened = new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout };
-            prepared = new PreparedStatements(opened);
+            prepared = new PreparedStatements(new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout });
             using (Waiting(TimeSpan.FromSeconds(2)))
             {
                 // Nothing else has the file yet, and a failure here is the operator's to hear of.
@@ -122,15 +143,16 @@ public sealed partial class Database(World world, string dataFolder)
         everybodysBatch.Clear();
         everybodyBeingWritten = false;
         prepared?.Dispose();
-        opened?.Dispose();
-        (prepared, opened) = (null, null);
+        prepared?.connection.Dispose();
+        prepared = null;
     }
 
     /// <summary>Waits longer for a locked file, until the result is disposed.</summary>
     internal Patience Waiting(TimeSpan limit)
     {
-        connection.BusyTimeout = limit;
-        return new Patience(connection);
+        SQLiteConnection file = Open();
+        file.BusyTimeout = limit;
+        return new Patience(file);
     }
 
     internal readonly struct Patience(SQLiteConnection connection) : IDisposable
@@ -148,13 +170,10 @@ public sealed partial class Database(World world, string dataFolder)
             copying.Add(sql, values);
             return 1;
         }
-        if (prepared is null) throw new InvalidOperationException("The database is not open.");
-        if (throughTheDoor == 0) throw Bypassed();
-        // The writer holds the file, and what waits for it would write over rows that are newer than these.
-        if (isWriting) throw SQLiteException.New(SQLite3.Result.Busy, "the saves are being written");
+        PreparedStatements open = statements;
         try
         {
-            return prepared.Execute(sql, values);
+            return open.Execute(sql, values);
         }
         catch (SQLiteException error)
         {
@@ -166,11 +185,11 @@ public sealed partial class Database(World world, string dataFolder)
     /// <summary>The rows of a query. The library alone would pass a locked or broken file off as having none.</summary>
     internal List<T> Query<T>(string sql, params object[] values) where T : new()
     {
-        if (throughTheDoor == 0) throw Bypassed();
-        List<T> rows = connection.Query<T>(sql, values);
-        var result = (SQLite3.Result)((int)SQLite3.ExtendedErrCode(connection.Handle) & 0xff);
+        SQLiteConnection file = connection;
+        List<T> rows = file.Query<T>(sql, values);
+        var result = (SQLite3.Result)((int)SQLite3.ExtendedErrCode(file.Handle) & 0xff);
         if (result is SQLite3.Result.OK or SQLite3.Result.Done) return rows;
-        var error = SQLiteException.New(result, SQLite3.GetErrmsg(connection.Handle));
+        var error = SQLiteException.New(result, SQLite3.GetErrmsg(file.Handle));
         StopWaitingIfLocked(error);
         throw error;
     }
@@ -319,10 +338,15 @@ public sealed partial class Database(World world, string dataFolder)
     // If every request waited for its own timeout, a few dozen players would stop the game for as long as the lock.
     void StopWaitingIfLocked(SQLiteException error)
     {
-        if (error.Result != SQLite3.Result.Busy || connection.BusyTimeout == TimeSpan.Zero) return;
-        connection.BusyTimeout = TimeSpan.Zero;
-        world.timers.After(secondsWithoutWaiting, () => opened?.BusyTimeout = busyTimeout);
+        SQLiteConnection file = Open();
+        if (error.Result != SQLite3.Result.Busy || file.BusyTimeout == TimeSpan.Zero) return;
+        file.BusyTimeout = TimeSpan.Zero;
+        world.timers.After(secondsWithoutWaiting, () => prepared?.connection.BusyTimeout = busyTimeout);
     }
+
+    // For the door's settings only, which read and write no rows.
+    SQLiteConnection Open() =>
+        prepared?.connection ?? throw new InvalidOperationException("The database is not open.");
 
     void EnsureTables()
     {
