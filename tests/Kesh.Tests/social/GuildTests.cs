@@ -288,7 +288,6 @@ public class GuildTests
         return client;
     }
 
-    /// <summary>Also waits out the throttle that a write to the file puts on its sender.</summary>
     [Fact]
     public void Payments_refused_by_a_locked_file_are_summed_up_in_a_few_lines()
     {
@@ -315,6 +314,7 @@ public class GuildTests
         Assert.Equal(100, ann.Player.gold);
     }
 
+    /// <summary>Also waits out the throttle that a write to the file puts on its sender.</summary>
     static void Ask(TestRealm realm, TestClient client, Action<Player> act)
     {
         client.Do(act);
