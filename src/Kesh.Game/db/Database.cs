@@ -126,7 +126,7 @@ public sealed partial class Database(World world, string dataFolder)
             }
             writer = new DatabaseWriter(path, writesOnItsOwnThread, world.log);
             refusals ??= new LogDigest(world.log, world.timers, "the file refused", LoginGate.summaryInterval,
-                LogLevel.Error);
+                LogLevel.Error, detailIsWhom: true);
         }
         catch (Exception error) when (error is SQLiteException or IOException or UnauthorizedAccessException)
         {
@@ -227,20 +227,25 @@ public sealed partial class Database(World world, string dataFolder)
     /// nothing that the work learns is known when this returns: whatever depends on it belongs in the work.
     /// </summary>
     /// <param name="askedBy">Whose messages are left unread meanwhile, so that they come after the work.</param>
-    public void WhenWritten(Action work, params IEnumerable<NetworkConnection?> askedBy)
+    /// <param name="what">What the log calls the work if the file refuses it: by default the rule that asked.</param>
+    public void WhenWritten(Action work, NetworkConnection? askedBy = null, [CallerMemberName] string what = "") =>
+        WhenWritten(work, [askedBy], what);
+
+    /// <inheritdoc cref="WhenWritten(Action, NetworkConnection?, string)"/>
+    public void WhenWritten(Action work, IEnumerable<NetworkConnection?> askedBy, [CallerMemberName] string what = "")
     {
         // Work that came through the door and asks again is still in its turn, unless it gave the writer more.
         NetworkConnection[] held = [.. askedBy.OfType<NetworkConnection>()];
         if (!isWriting && (waitingForWriter.Count == 0 || throughTheDoor > 0))
         {
-            ThroughTheDoor(work, held);
+            ThroughTheDoor(what, work, held);
             return;
         }
         foreach (NetworkConnection connection in held) connection.Hold();
         waitingForWriter.Enqueue(() =>
         {
             foreach (NetworkConnection connection in held) connection.Resume();
-            ThroughTheDoor(work, held);
+            ThroughTheDoor(what, work, held);
         });
     }
 
@@ -252,20 +257,26 @@ public sealed partial class Database(World world, string dataFolder)
     internal void InTurn(Action handIn)
     {
         if (waitingForWriter.Count == 0) handIn();
-        else WhenWritten(handIn);
+        else WhenWritten(handIn, what: "a save");
     }
 
     /// <summary>
     /// Counts a refusal of the file in a bounded number of lines: while it is locked, every player who trades or
-    /// pays would write one each time.
+    /// pays would write one each time. They are counted by what was refused, and the players are among the examples,
+    /// so a crowd of players keeps the summary to a line per kind of work.
     /// </summary>
     /// <param name="who">The players or the connection that it was for, never a secret.</param>
+    /// <param name="what">What was refused, from a short list that the code names, as "an exchange".</param>
     internal void Refused(string who, string what, SQLiteException error) =>
-        refusals?.Note(who, $"{what}: {error.Message}");
+        refusals?.Note($"{what} ({error.Message})", who);
 
-    // A file that refuses work that did not say what then is counted here, by whoever asked for it. Inside a
-    // transaction the refusal goes on to it, which rolls back and throws again.
-    void ThroughTheDoor(Action work, NetworkConnection[]? askedBy = null)
+    /// <summary>Whom work is for in the log: the player on the connection, or else the connection.</summary>
+    internal static string Whom(NetworkConnection? client) =>
+        client?.identity?.sceneObject.Get<Player>()?.name ?? client?.ToString() ?? "the server";
+
+    // A file that refuses work that did not say what then is counted here, by what the work is and whoever asked
+    // for it. Inside a transaction the refusal goes on to it, which rolls back and throws again.
+    void ThroughTheDoor(string what, Action work, NetworkConnection[]? askedBy = null)
     {
         throughTheDoor++;
         try
@@ -274,7 +285,7 @@ public sealed partial class Database(World world, string dataFolder)
         }
         catch (SQLiteException error) when (prepared is not { IsInTransaction: true })
         {
-            Refused(askedBy is [var first, ..] ? first.ToString() : "the server", "work", error);
+            Refused(Whom(askedBy is [var first, ..] ? first : null), what, error);
         }
         finally
         {
@@ -332,7 +343,7 @@ public sealed partial class Database(World world, string dataFolder)
             writer.Finish();
             TakeWhatWasWritten();
         }
-        if (then is not null) ThroughTheDoor(then);
+        if (then is not null) ThroughTheDoor("the last save", then);
     }
 
     // If every request waited for its own timeout, a few dozen players would stop the game for as long as the lock.

@@ -308,7 +308,8 @@ public class GuildTests
 
         string[] refusals = [.. realm.log.lines.Where(line => line.StartsWith("the file refused"))];
         Assert.Equal(LogDigest.linesEach + 1, refusals.Length);
-        Assert.EndsWith("35 more times in 60 s: Ann (35: an exchange, rolled back: database is locked 35)",
+        Assert.Equal("the file refused an exchange, rolled back (database is locked) for Ann", refusals[0]);
+        Assert.EndsWith("35 more times in 60 s: an exchange, rolled back (database is locked) (35: Ann 35)",
             refusals[^1]);
         realm.log.ExpectError("the file refused");
         Assert.Equal(100, ann.Player.gold);
