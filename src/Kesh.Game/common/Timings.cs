@@ -12,7 +12,10 @@ public static class Timings
     public static readonly Histogram<double> save = Named("kesh.save", "The writer's transaction of one save");
 
     public static readonly Histogram<double> saveCopy =
-        Named("kesh.save.copy", "Copying everybody who is online for the writer, on the game thread");
+        Named("kesh.save.copy", "Copying a slice of those online for the writer, on the game thread");
+
+    public static readonly Histogram<double> exchangeWait =
+        Named("kesh.exchange.wait", "How long an exchange that met saves not yet written waited for them");
     public static readonly Histogram<double> update = Named("kesh.frame.update", "A frame's input, rules and layout");
     public static readonly Histogram<double> draw = Named("kesh.frame.draw", "Handing a frame to the graphics driver");
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SQLite;
 
 namespace Kesh.Game;
@@ -22,12 +23,14 @@ public sealed partial class Database
     public void TryExchange(Func<bool> change, Player[] players, Action<bool>? then = null)
     {
         foreach (Player player in players) player.connectionToClient?.Throttle(ticks: 3);
+        (long asked, bool waits) = (Stopwatch.GetTimestamp(), isWriting || waitingForWriter.Count > 0);
         WhenWritten(() =>
         {
+            if (waits) Timings.exchangeWait.Record(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
             bool done = players.All(player => world.FindPlayerByName(player.name) == player)
                 && TryExchangeNow(change, players);
             then?.Invoke(done);
-        }, players.Select(player => player.connectionToClient));
+        }, players.Select(player => player.connectionToClient), "an exchange");
     }
 
     bool TryExchangeNow(Func<bool> change, Player[] players)

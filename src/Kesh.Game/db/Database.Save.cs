@@ -84,6 +84,18 @@ public sealed partial class Database
     });
 
     /// <summary>
+    /// The guilds that the slices of the save of everybody have written so far. A guild is written once in a save, with
+    /// the first of its members, like the save's other rows as they are at that moment.
+    /// </summary>
+    readonly HashSet<string> guildsOfEverybodysSave = [];
+
+    /// <summary>How long the writer took over the last slice of the save of everybody; zero if nobody timed it.</summary>
+    internal TimeSpan lastSliceTook { get; private set; }
+
+    /// <summary>The next slice of the save of everybody writes each guild of its members again.</summary>
+    internal void ForgetGuildsOfEverybodysSave() => guildsOfEverybodysSave.Clear();
+
+    /// <summary>
     /// Takes the memory for a save of so many characters beforehand, a little with each newcomer, so that the first
     /// save does not spend its tick on it.
     /// </summary>
@@ -103,7 +115,10 @@ public sealed partial class Database
     /// failure, if any.
     /// </param>
     /// <param name="timing">Where the writer records the time that the transaction took.</param>
-    /// <param name="everybody">The save of everybody online, whose room is kept for it alone.</param>
+    /// <param name="everybody">
+    /// A slice of the save of everybody online, whose room is kept for it alone, and which leaves out the guilds that
+    /// the slices before it wrote.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void WriteLater(IEnumerable<Player> players, bool online, Action<List<Player>, Exception?> done,
         Histogram<double>? timing = null, bool everybody = false)
@@ -115,6 +130,7 @@ public sealed partial class Database
         List<Player> copied = [];
         (Action? before, onCommit) = (onCommit, null);
         guildsWritten.Clear();
+        if (everybody) guildsWritten.UnionWith(guildsOfEverybodysSave);
         foreach (Player player in players)
         {
             // What a copy that fails has done is undone with its rows: its guild was not written for the others,
@@ -141,11 +157,13 @@ public sealed partial class Database
             }
         }
         (Action? committed, onCommit) = (onCommit, before);
+        if (everybody) guildsOfEverybodysSave.UnionWith(guildsWritten);
         guildsWritten.Clear();
         if (copied.Count > 1) valuesPerCharacter = Math.Max(batch.values / copied.Count, 1);
         batch.timing = timing;
         batch.done = failure =>
         {
+            if (everybody) lastSliceTook = batch.took;
             if (failure is null) committed?.Invoke();
             done(copied, failure);
         };

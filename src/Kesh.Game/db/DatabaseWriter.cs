@@ -35,6 +35,9 @@ sealed class DatabaseWriter : IDisposable
 
         public Exception? failure;
 
+        /// <summary>How long the writer's thread took over the transaction; zero where there is no such thread.</summary>
+        public TimeSpan took;
+
         /// <summary>Where the next statement will go.</summary>
         public (int chunk, int offset) end => inUse == 0 ? (0, 0) : (inUse - 1, filled[inUse - 1]);
 
@@ -74,7 +77,7 @@ sealed class DatabaseWriter : IDisposable
         {
             CutBack((0, 0));
             inUse = 0;
-            (done, timing, failure) = (_ => { }, null, null);
+            (done, timing, failure, took) = (_ => { }, null, null, TimeSpan.Zero);
         }
 
         public void WriteWith(PreparedStatements prepared)
@@ -226,7 +229,8 @@ sealed class DatabaseWriter : IDisposable
             }
             long start = Stopwatch.GetTimestamp();
             if (TryBegin(batch)) TryCommit(batch);
-            batch.timing?.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            batch.took = Stopwatch.GetElapsedTime(start);
+            batch.timing?.Record(batch.took.TotalMilliseconds);
             HandBack(batch);
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SQLite;
 
 namespace Kesh.Game;
@@ -23,38 +24,139 @@ public sealed partial class NetworkManagerKesh
     /// <summary>A save of leavers waits at the file's door or is with the writer.</summary>
     bool storingLeavers;
 
-    bool everyoneBeingSaved;
-
     Alarm? repeatingSave;
     double databaseRestsUntil;
 
     /// <summary>Raised after each repeating save that went through.</summary>
     public event Action? PlayersSaved;
 
-    /// <summary>Copies everybody for the writer. The outcome is logged once the rows are on disk.</summary>
+    /// <summary>
+    /// How long one tick spends copying the repeating save. Those online are copied a slice a tick, each slice its own
+    /// transaction, so that neither the copy stops the game nor the writer holds the file for long. A stopwatch
+    /// measures it, as the machine's speed: at least one character goes into each slice.
+    /// </summary>
+    internal TimeSpan copyPerTick { get; set; } = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>
+    /// About how long the writer may take over one slice: an exchange or a login that meets a slice waits for it. The
+    /// writer's time for each character in the last slice says how many fit.
+    /// </summary>
+    static readonly TimeSpan writingPerSlice = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>
+    /// The rest between a slice coming back and the next going in. Back to back, the slices would keep the writer busy
+    /// for the whole save, and every exchange meanwhile would queue; in the rests they run at once, and what queued
+    /// catches up.
+    /// </summary>
+    const double secondsBetweenSlices = 0.1;
+
+    /// <summary>
+    /// However slow the writer, a save goes in no more slices than these, or each commit's wait for the disk would
+    /// stretch it past the next interval.
+    /// </summary>
+    const int mostSlices = 40;
+
+    /// <summary>The repeating save under way, from its first copy until the writer has handed back its last slice.</summary>
+    bool everyoneBeingSaved;
+
+    internal bool isSavingEveryone => everyoneBeingSaved;
+
+    /// <summary>Those online when the repeating save began, in order; the save is through them up to there.</summary>
+    readonly List<Player> dueInThisSave = [];
+    int nextToCopy, offeredInThisSave, savedInThisSave, failedInThisSave;
+    string? failureInThisSave;
+    double thisSaveBegan;
+    Alarm? nextSlice;
+    int mostInSlice = int.MaxValue;
+
+    /// <summary>
+    /// Copies those online for the writer, a slice now and another a moment after the writer has handed back the one
+    /// before. The outcome is logged once the last slice is on disk.
+    /// </summary>
     public void SavePlayers()
     {
-        // A save that is slower than the interval is not queued up behind itself.
-        if (everyoneBeingSaved) return;
-        everyoneBeingSaved = true;
-        using Timings.Lap lap = Timings.saveCopy.Measure();
-        int online = world.onlinePlayers.Count;
-        Player[] everyone = [.. world.onlinePlayers.Values.Where(player => !beingStored.Contains(player))];
-        world.database.WriteLater(everyone, online: true, (saved, failure) =>
+        // A save that is slower than the interval is not queued up behind itself, but the operator is told: a crash
+        // now loses more play than the interval says.
+        if (everyoneBeingSaved)
         {
-            everyoneBeingSaved = false;
-            if (failure is not null)
-            {
-                log.LogError("saving {Count} player(s) failed and was rolled back: {Reason}", saved.Count,
-                    failure.Message);
-                return;
-            }
+            log.LogWarning("the repeating save is skipped: the one begun {Seconds:0} s ago is still being written, " +
+                "{Saved} of {Count} player(s) so far", world.clock.time - thisSaveBegan, savedInThisSave,
+                dueInThisSave.Count);
+            return;
+        }
+        everyoneBeingSaved = true;
+        thisSaveBegan = world.clock.time;
+        dueInThisSave.Clear();
+        dueInThisSave.AddRange(world.onlinePlayers.Values);
+        (nextToCopy, offeredInThisSave, savedInThisSave, failedInThisSave, failureInThisSave) = (0, 0, 0, 0, null);
+        world.database.ForgetGuildsOfEverybodysSave();
+        SaveNextSlice();
+    }
+
+    // What waits for the writer goes first, or a save slower than the ticks would keep it waiting to the end.
+    void SaveNextSlice() => world.database.InTurn(CopySlice);
+
+    void CopySlice()
+    {
+        // The stop may come while a slice waits for its turn, and saves everybody itself.
+        if (!everyoneBeingSaved || stopping) return;
+        using Timings.Lap lap = Timings.saveCopy.Measure();
+        world.database.WriteLater(NextSlice(), online: true, SliceWritten, Timings.save, everybody: true);
+    }
+
+    // Who left meanwhile has been saved as a leaver, or is being saved so; who came meanwhile waits for the next save.
+    IEnumerable<Player> NextSlice()
+    {
+        (long start, int count) = (Stopwatch.GetTimestamp(), 0);
+        int most = Math.Max(mostInSlice, (dueInThisSave.Count + mostSlices - 1) / mostSlices);
+        while (nextToCopy < dueInThisSave.Count)
+        {
+            Player player = dueInThisSave[nextToCopy++];
+            if (world.FindPlayerByName(player.name) != player || beingStored.Contains(player)) continue;
+            offeredInThisSave++;
+            yield return player;
+            if (++count >= most || Stopwatch.GetElapsedTime(start) >= copyPerTick) yield break;
+        }
+    }
+
+    void SliceWritten(List<Player> saved, Exception? failure)
+    {
+        TimeSpan took = world.database.lastSliceTook;
+        if (failure is null && saved.Count > 0 && took > TimeSpan.Zero)
+            mostInSlice = Math.Max((int)(writingPerSlice / (took / saved.Count)), 1);
+        if (failure is not null)
+        {
+            (failedInThisSave, failureInThisSave) = (failedInThisSave + saved.Count, failure.Message);
+            // Its guilds were rolled back with it, and the slices after it write them again.
+            world.database.ForgetGuildsOfEverybodysSave();
+        }
+        else
+        {
             string today = world.clock.utcNow.ToDayText();
             foreach (Player player in saved)
                 (player.onlines, player.dayServer) = (world.onlinePlayers.Count, today);
-            if (saved.Count > 0) log.LogInformation("saved {Count} player(s)", saved.Count);
-            if (saved.Count == everyone.Length) PlayersSaved?.Invoke();
-        }, Timings.save, everybody: true);
+            savedInThisSave += saved.Count;
+        }
+
+        if (nextToCopy < dueInThisSave.Count && !stopping)
+            nextSlice = world.timers.After(secondsBetweenSlices, SaveNextSlice);
+        else EndSaveOfEverybody();
+    }
+
+    void EndSaveOfEverybody()
+    {
+        bool whole = nextToCopy == dueInThisSave.Count && failedInThisSave == 0
+            && savedInThisSave == offeredInThisSave;
+        everyoneBeingSaved = false;
+        nextSlice?.Cancel();
+        dueInThisSave.Clear();
+        if (failedInThisSave > 0)
+        {
+            log.LogError("saving {Count} player(s) failed and was rolled back: {Reason}", failedInThisSave,
+                failureInThisSave);
+        }
+        if (savedInThisSave > 0) log.LogInformation("saved {Count} player(s)", savedInThisSave);
+        if (whole) PlayersSaved?.Invoke();
     }
 
     // What the writer still has is written first: it is older than what the world holds now.
@@ -67,7 +169,14 @@ public sealed partial class NetworkManagerKesh
         dueToStore.Clear();
         bool saved = false;
         using (world.database.Waiting(patienceAtStop))
-            world.database.FinishWriting(then: () => saved = TrySaveEveryone(online: false));
+        {
+            world.database.FinishWriting(then: () =>
+            {
+                // A save of everybody that was between two slices ends here; the save below takes the rest.
+                if (everyoneBeingSaved) EndSaveOfEverybody();
+                saved = TrySaveEveryone(online: false);
+            });
+        }
         return saved;
     }
 

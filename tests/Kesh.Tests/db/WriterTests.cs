@@ -116,15 +116,39 @@ public class WriterTests
     }
 
     // Rules have no other way to the file than its door, so a read that would meet the writer is not written by chance.
+    // The game's own statements and the library's operations (the lot's insert) are held to it alike: outside the
+    // door, and inside it once the work has handed the writer saves.
     [Fact]
     public void The_file_is_reached_only_through_its_door()
     {
         using var realm = new TestRealm();
         realm.Join("Ann");
         Database database = realm.server.database;
-        Assert.Throws<InvalidOperationException>(() => database.CharacterExists("Ann"));
-        Assert.Throws<InvalidOperationException>(() => database.CharacterDelete("Ann"));
+        var goods = new ItemSlot(realm.Item("Clay Pot"), 1);
+        Action[] reaches =
+        [
+            () => database.CharacterExists("Ann"),
+            () => database.CharacterDelete("Ann"),
+            () => database.RegistrationItemOnAuction("Ann", goods, level: 1, price: 5),
+        ];
+        foreach (Action reach in reaches) Assert.Throws<InvalidOperationException>(reach);
+
+        realm.HoldWriter();
+        bool ran = false;
+        database.WhenWritten(() =>
+        {
+            realm.SavePlayers();
+            Assert.True(database.isWriting);
+            foreach (Action reach in reaches)
+                Assert.Equal(SQLite3.Result.Busy, Assert.Throws<SQLiteException>(reach).Result);
+            ran = true;
+        });
+        Assert.True(ran);
+
+        realm.ReleaseWriter();
+        realm.Settle();
         Assert.True(realm.server.AtTheFile(file => file.CharacterExists("Ann")));
+        Assert.Equal(0, realm.server.Scalar<int>("SELECT count(*) FROM character_auction"));
     }
 
     [Fact]
@@ -273,5 +297,135 @@ public class WriterTests
 
         realm.Restart(crash: true);
         Assert.Equal(1, realm.server.Stored<long>("gold"));
+    }
+
+    [Fact]
+    public void The_repeating_save_goes_a_slice_at_a_time_and_writes_everybody_as_they_are_when_their_slice_comes()
+    {
+        using var realm = new TestRealm();
+        TestClient[] all = [realm.Join("Ann", gold: 5), realm.Join("Bob", gold: 5), realm.Join("Cat", gold: 5)];
+        NetworkManagerKesh manager = realm.server.manager;
+        manager.copyPerTick = TimeSpan.Zero;
+        int saves = 0;
+        manager.PlayersSaved += () => saves++;
+
+        manager.SavePlayers();
+        realm.server.database.FinishWriting();
+        Assert.Equal((5, 0), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
+        all[2].OnServer.gold = 6;
+        realm.RunUntil(() => realm.server.Stored<long>("gold", "Bob") == 5, limit: 1);
+        Assert.Equal(0, realm.server.Stored<long>("gold", "Cat"));
+        Assert.Equal(0, saves);
+
+        realm.RunUntil(() => saves > 0, limit: 1);
+        Assert.Equal(6, realm.server.Stored<long>("gold", "Cat"));
+        Assert.Equal(1, saves);
+        Assert.Equal(["saved 3 player(s)"], realm.log.lines.Where(line => line.StartsWith("saved ")));
+    }
+
+    [Fact]
+    public void Work_that_waits_for_a_slice_of_the_save_goes_before_the_next_slice()
+    {
+        using var realm = new TestRealm();
+        (_, _) = (realm.Join("Ann"), realm.Join("Bob"));
+        Database database = realm.server.database;
+        (realm.server.manager.copyPerTick, database.waitingWorkPerTick) = (TimeSpan.Zero, TimeSpan.Zero);
+        realm.HoldWriter();
+        realm.SavePlayers();
+        List<int> done = [];
+        for (int i = 0; i < 12; i++)
+        {
+            int piece = i;
+            database.WhenWritten(() => done.Add(piece));
+        }
+
+        // One piece a tick, more than the rest between two slices lasts.
+        Assert.True(database.savesWriter!.WriteNext());
+        realm.Run(0.3);
+        Assert.Equal(0, database.savesWriter.unfinished);
+        realm.RunUntil(() => database.savesWriter.unfinished == 1, limit: 1);
+        Assert.Equal(12, done.Count);
+    }
+
+    [Fact]
+    public void A_stop_in_the_middle_of_a_spread_save_writes_everybody_as_they_are_then()
+    {
+        using var realm = new TestRealm();
+        TestClient[] all = [realm.Join("Ann", gold: 1), realm.Join("Bob", gold: 1), realm.Join("Cat", gold: 1)];
+        realm.server.manager.copyPerTick = TimeSpan.Zero;
+        realm.SavePlayers();
+        foreach (TestClient client in all) client.OnServer.gold = 2;
+        realm.server.manager.SavePlayers();
+        realm.Step();
+
+        Assert.True(realm.server.manager.StopServer());
+        Assert.Equal([2, 2, 2], ((string[])["Ann", "Bob", "Cat"]).Select(name => realm.server.Stored<long>("gold", name)));
+        Assert.Equal(0, realm.server.Stored<int>("(SELECT sum(online) FROM characters)"));
+        Assert.False(realm.server.manager.isSavingEveryone);
+    }
+
+    [Fact]
+    public void A_slice_that_meets_a_locked_file_is_reported_with_its_save_and_the_next_save_writes_it()
+    {
+        using var realm = new TestRealm();
+        (_, _) = (realm.Join("Ann", gold: 1), realm.Join("Bob", gold: 2));
+        realm.server.manager.copyPerTick = TimeSpan.Zero;
+        realm.HoldWriter();
+        realm.SavePlayers();
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("BEGIN EXCLUSIVE");
+        Assert.True(realm.server.database.savesWriter!.WriteNext());
+        shop.Execute("COMMIT");
+
+        realm.ReleaseWriter();
+        realm.RunUntil(() => !realm.server.manager.isSavingEveryone, limit: 1);
+        realm.log.ExpectError("saving 1 player(s) failed and was rolled back: database is locked");
+        Assert.Contains("saved 1 player(s)", realm.log.lines);
+        Assert.Equal((0, 2), (realm.server.Stored<long>("gold"), realm.server.Stored<long>("gold", "Bob")));
+
+        realm.SavePlayers();
+        Assert.Equal(1, realm.server.Stored<long>("gold"));
+    }
+
+    [Fact]
+    public void A_repeating_save_that_comes_while_the_last_is_still_being_written_is_skipped_and_logged()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann", gold: 1);
+        realm.HoldWriter();
+        realm.SavePlayers();
+        realm.Run(1);
+        realm.SavePlayers();
+        Assert.Contains(realm.log.lines, line => line.StartsWith(
+            "the repeating save is skipped: the one begun 1 s ago is still being written, 0 of 1 player(s) so far"));
+
+        realm.ReleaseWriter();
+        realm.Step();
+        ann.OnServer.gold = 3;
+        realm.SavePlayers();
+        Assert.Equal(3, realm.server.Stored<long>("gold"));
+    }
+
+    [Fact]
+    public void Who_leaves_while_the_save_is_spread_is_stored_offline_and_who_comes_is_left_to_the_next_save()
+    {
+        using var realm = new TestRealm();
+        for (int i = 0; i < 16; i++) realm.Join($"Extra{i}");
+        TestClient bob = realm.Join("Bob", gold: 2);
+        NetworkManagerKesh manager = realm.server.manager;
+        manager.copyPerTick = TimeSpan.Zero;
+
+        manager.SavePlayers();
+        bob.manager.StopClient();
+        TestClient dan = realm.Join("Dan", gold: 4);
+        Assert.True(manager.isSavingEveryone, "the save was over before the newcomer came");
+        Assert.Contains("saved:Bob", realm.log.lines);
+        realm.RunUntil(() => !manager.isSavingEveryone);
+        Assert.Equal((2, false), (realm.server.Stored<long>("gold", "Bob"), realm.server.Stored<bool>("online", "Bob")));
+        Assert.Contains("saved 16 player(s)", realm.log.lines);
+
+        Assert.Equal(0, realm.server.Stored<long>("gold", "Dan"));
+        realm.SavePlayers();
+        Assert.Equal(4, realm.server.Stored<long>("gold", "Dan"));
     }
 }

@@ -118,7 +118,9 @@ sealed partial class TestRealm : IDisposable
     public void SavePlayers()
     {
         server.manager.SavePlayers();
-        if (!writerHeld) server.database.FinishWriting();
+        if (writerHeld) return;
+        server.database.FinishWriting();
+        while (server.manager.isSavingEveryone) Step();
     }
 
     /// <summary>An exchange on the server, with the writer free. Returns whether it happened.</summary>
@@ -211,6 +213,10 @@ sealed partial class TestRealm : IDisposable
         var world = new World(content, settings, dataFolder, from ?? transport, log);
         (world.screen, world.random) = (new TestScreen(), new Random(1));
         world.database.writesOnItsOwnThread = writerThread;
+
+        // The first copy of a save compiles its code, which takes longer than a slice is given: by the stopwatch, the
+        // slices would fall differently from run to run. Those who test the slices ask for one character in each.
+        world.manager.copyPerTick = TimeSpan.MaxValue;
         world.clock.utcNow = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc).AddSeconds(time);
         return world;
     }

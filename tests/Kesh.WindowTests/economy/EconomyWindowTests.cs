@@ -72,4 +72,23 @@ public class EconomyWindowTests
         window.Screenshot("daily-end");
         window.AssertNothingClipped();
     });
+
+    [Fact]
+    public void The_chest_waits_while_the_reward_is_unclaimed_and_goes_once_it_is_claimed() => TestGame.Play(game =>
+    {
+        TestWindow window = game.window;
+        foreach (string close in new[] { "DailyRewardsHelper/close", "Daily Reward" })
+        {
+            window.Click("chest");
+            Assert.False(window.Sees("chest"));
+            window.Click(close);
+            Assert.Equal((false, true), (window.Sees("DailyRewardsHelper"), window.Sees("chest")));
+        }
+
+        window.Click("chest");
+        window.Click("Claim");
+        game.realm.Settle();
+        window.Click("DailyRewardsHelper/close");
+        Assert.False(window.Sees("chest"));
+    });
 }

@@ -55,6 +55,28 @@ public class HudTests
     });
 
     [Fact]
+    public void Esc_does_what_the_lessons_say_and_leaves_the_windows_open() => TestGame.Play(game =>
+    {
+        (TestWindow window, Player ann) = (game.window, game.me.Player);
+        game.me.Target(game.realm.server.EntitiesInCircle(game.me.OnServer.position, 40).OfType<Npc>().First());
+        window.Click(game.PixelOf(ann.position + new Vector2(8, 0)));
+        window.ui.Get<UITutorial>().Show();
+        window.Wait(0.2);
+        Assert.Contains("Esc stops a walk or a skill; pressed again, it drops your target.",
+            window.TextOf("UITutorial"));
+
+        Assert.True(ann.agent.hasPath);
+        window.Press(Keys.Escape);
+        game.realm.Settle();
+        Assert.False(ann.agent.hasPath);
+        Assert.NotNull(ann.target);
+        window.Press(Keys.Escape);
+        game.realm.Settle();
+        Assert.Null(ann.target);
+        Assert.True(window.Sees("UITutorial"));
+    });
+
+    [Fact]
     public void Each_key_opens_its_window_unless_it_is_typed_and_the_menu_closes_it() => TestGame.Play(game =>
     {
         TestWindow window = game.window;

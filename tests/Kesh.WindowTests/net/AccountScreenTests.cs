@@ -54,6 +54,56 @@ public class AccountScreenTests
     }, settings: new Settings { serverList = [new() { name = "Local", ip = "localhost" }, new() { name = "Realm", ip = "192.0.2.7" }] });
 
     [Fact]
+    public void The_name_kept_from_the_last_character_gives_way_to_the_next_one_typed() => TestGame.Run(game =>
+    {
+        TestWindow window = game.window;
+        LogIn(window, "ann", "secret");
+        Create(window, "Enya");
+
+        // The class first, then the name; and the field clicked before typing.
+        window.Click("Create");
+        window.Choose("class", "Energist");
+        window.Type("Ignis");
+        window.Click("UICharacterCreation/Create");
+        window.Wait(0.3);
+        window.Click("Create");
+        window.Click("name");
+        window.Type("Brand");
+        Assert.Equal("Brand", window.TextOf("name"));
+        window.Press(Keys.End);
+        window.Type("r");
+        window.Press(Keys.Enter);
+        window.Wait(0.3);
+
+        Assert.Equal(["Enya", "Ignis", "Brandr"], game.me.listedCharacters);
+    });
+
+    [Fact]
+    public void A_remembered_account_without_a_password_asks_for_one_and_sends_nothing() => TestGame.Run(game =>
+    {
+        TestWindow window = game.window;
+        LogIn(window, "ann", "secret");
+        game.realm.Restart();
+        window.Click("OK");
+
+        // As the next run finds it: the account is remembered, the password never is.
+        window.Fill("password", "");
+        window.Click("Login");
+        window.Wait(0.5);
+        Assert.Equal("Type your password first.", window.TextOf("status"));
+        Assert.Same(window.Find("password"), window.ui.focusedField);
+        Assert.False(window.Sees("UIPopup"));
+        window.Inspect("login-password-missing");
+
+        window.Type("secret");
+        Assert.Equal("", window.TextOf("status"));
+        window.Press(Keys.Enter);
+        window.Wait(0.5);
+        Assert.True(window.Sees("UICharacterSelection"));
+        Assert.DoesNotContain(game.realm.log.lines, line => line.Contains("invalid account"));
+    });
+
+    [Fact]
     public void The_buttons_under_the_characters_stay_where_they_are_and_grey_out_when_they_cannot_act() =>
         TestGame.Run(game =>
         {

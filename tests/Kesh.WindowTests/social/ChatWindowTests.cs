@@ -57,6 +57,29 @@ public class ChatWindowTests
         });
 
     [Fact]
+    public void The_scroll_bar_of_a_long_history_shows_only_while_the_player_types_or_points_at_it() =>
+        TestGame.Play(game =>
+        {
+            TestWindow window = game.window;
+            for (int i = 0; i < 20; i++) game.me.Player.chat.AddMsgInfo($"Line {i}");
+            Rectangle history = window.Find("UIChat/history").ScreenBounds();
+            var strip = new Point(history.Right - 12, history.Center.Y);
+            window.Send(new InputEvent.MouseMove(new Point(history.Right + 200, history.Top - 100)));
+            Assert.False(window.Sees("UIChat/scrollbar"));
+            Assert.Null(window.ui.WidgetAt(strip));
+
+            window.Send(new InputEvent.MouseMove(history.Center));
+            Assert.True(window.Sees("UIChat/scrollbar"));
+            window.Screenshot("chat-pointed-at");
+
+            window.Send(new InputEvent.MouseMove(new Point(history.Right + 200, history.Top - 100)));
+            window.Press(Keys.Enter);
+            Assert.True(window.Sees("UIChat/scrollbar"));
+            window.Press(Keys.Escape);
+            Assert.False(window.Sees("UIChat/scrollbar"));
+        });
+
+    [Fact]
     public void A_full_history_loses_its_older_half() => TestGame.Play(game =>
     {
         while (game.window.FindAll("line").Count() < UIChat.keepHistory) game.me.Player.chat.AddMsgInfo("old");

@@ -11,26 +11,34 @@ static class Battles
     // Less than one cell of the observer grid across, so that from anywhere one sees everything.
     const int crowdSide = 32, crowdMonsters = 100;
 
+    /// <param name="worstMs">The longest tick or pause of the collector, whichever is longer.</param>
+    /// <param name="copyMaxMs">The longest that the game thread spent in one tick copying a save for the writer.</param>
+    /// <param name="trades">Trades carried out in the whole run, warming up included.</param>
+    /// <param name="exchangeWaitP99Ms">Of the exchanges that met saves not yet written, how long they waited.</param>
     public sealed record Figures(
         int players, double tickP50Ms, double tickP99Ms, double commandP99Ms, long rssMiB, int dropped,
-        double tickMeanMs, double tickMaxMs, double saveMs, double copyMs, double serverCores, int kills);
+        double tickMeanMs, double tickMaxMs, double saveMs, double copyMs, double serverCores, int kills,
+        double worstMs, double worstToP99, double copyMaxMs, int trades, int exchangesThatWaited,
+        double exchangeWaitP99Ms, double exchangeWaitMaxMs);
 
-    public static Figures Spread(Run run) => Spread(run, run["bots"]);
+    public static Figures Spread(Run run) => Spread(run, run["bots"], run["dealers"]);
 
     public static Figures Crowd(Run run) =>
-        Fight(run, run["bots"], new Wilderness(crowdSide, crowdMonsters), secondsBetweenLines: 10, allInView: true);
+        Fight(run, run["bots"], 0, new Wilderness(crowdSide, crowdMonsters), secondsBetweenLines: 10, allInView: true);
 
     public static object Growth(Run run)
     {
-        Figures small = Spread(run, Math.Max(run["bots"] / 4, 1)), large = Spread(run, run["bots"]);
+        Figures small = Spread(run, Math.Max(run["bots"] / 4, 1), 0), large = Spread(run, run["bots"], 0);
         return new { ratio = Rounded(large.tickMeanMs / small.tickMeanMs), small, large };
     }
 
-    static Figures Spread(Run run, int bots) => Fight(run, bots,
+    static Figures Spread(Run run, int bots, int dealers) => Fight(run, bots, dealers,
         new Wilderness((int)Math.Sqrt(bots * tilesPerBot), bots * monstersPerBot),
         secondsBetweenLines: 60, allInView: false);
 
-    static Figures Fight(Run run, int count, Wilderness wilderness, double secondsBetweenLines, bool allInView)
+    /// <param name="dealers">Of the bots, how many trade in pairs rather than fight.</param>
+    static Figures Fight(Run run, int count, int dealers, Wilderness wilderness, double secondsBetweenLines,
+        bool allInView)
     {
         // As shipped, unless the run is too short to be sure of a save.
         using var site = new Site(run,
@@ -41,13 +49,24 @@ static class Battles
             $"{map.objects.Count(mark => mark.kind == "Monster")} monsters");
 
         var tally = new Tally();
+        // At most a tenth of them, so that a short run with few bots still fights.
+        dealers = Math.Min(dealers, count / 10) / 2 * 2;
+        // The two of a pair of dealers stand on the same spot.
+        Vector2[] spots = [.. Wilderness.OpenSpots(site.content.navMesh, map.bounds).Take(count - dealers / 2)];
+        string[] names = Veterans.Store(site, spots.Concat(spots[^(dealers / 2)..]));
         Hunter[] hunters =
         [
-            .. Veterans.Store(site, Wilderness.OpenSpots(site.content.navMesh, map.bounds).Take(count))
+            .. names[..(count - dealers)]
                 .Select(name => new Hunter(run, site, name, tally, map.bounds, secondsBetweenLines)),
         ];
+        int pairs = dealers / 2, firstDealer = count - dealers;
+        Bot[] traders =
+        [
+            .. Enumerable.Range(0, dealers).Select(i =>
+                new Dealer(run, site, names[firstDealer + i], names[firstDealer + (i + pairs) % dealers])),
+        ];
         using GameProcess server = site.StartServer();
-        using var crew = new Crew(run, hunters, server.port);
+        using var crew = new Crew(run, [.. hunters, .. traders], server.port);
         crew.AwaitJoined();
         run.Wait(warmUpSeconds);
 
@@ -59,6 +78,7 @@ static class Battles
         run.Expect(tally is { blowsDealt: > 0, blowsTaken: > 0, kills: > 0 }, "there was no fighting");
         run.Expect(tally.commandMs.count > 0, "no command was answered");
         run.Expect(server[Timings.save].count > 0, "there was no save");
+        run.Expect(dealers == 0 || figures.trades > 0, "the dealers made no trade");
         crew.ExpectNobodyDropped();
         server.Stop();
         return figures;
@@ -76,11 +96,18 @@ static class Battles
             $"the bots kept {(crew.secondsPlayed - played) / seconds:0%} of their pace; {tally}");
         run.Say($"the server allocated {server[StartupHook.allocation].sum / seconds / (1 << 20):0.0} MiB a second " +
             $"and paused {server[StartupHook.gcPause].count} times to collect, ms: {server[StartupHook.gcPause]}");
+        (Samples copies, Samples waits) = (server[Timings.saveCopy], server[Timings.exchangeWait]);
+        double worst = Math.Max(ticks.Percentile(100), server[StartupHook.gcPause].Percentile(100));
+        run.Say($"copies for the writer, ms: {copies}; {waits.count} exchanges met saves not yet written and " +
+            $"waited, ms: {waits}");
         return new Figures(
             crew.playing, Rounded(ticks.Percentile(50)), Rounded(ticks.Percentile(99)),
             Rounded(tally.commandMs.Percentile(99)), server.peakMiB, crew.dropped,
             Rounded(ticks.mean), Rounded(ticks.Percentile(100)), Rounded(server[Timings.save].mean),
-            Rounded(server[Timings.saveCopy].mean),
-            Rounded((server.processorTime - worked).TotalSeconds / seconds), tally.kills);
+            Rounded(copies.mean),
+            Rounded((server.processorTime - worked).TotalSeconds / seconds), tally.kills,
+            Rounded(worst), Rounded(worst / ticks.Percentile(99)), Rounded(copies.Percentile(100)),
+            server.log.Count(line => line.Contains("second accept by")), waits.count, Rounded(waits.Percentile(99)),
+            Rounded(waits.Percentile(100)));
     }
 }

@@ -6,16 +6,20 @@ public sealed class DailyRewardsHelper() : PlayerWindow("Daily Reward", new Plac
     /// <summary>A claim has been sent since the character entered the world ("opened").</summary>
     bool abriu;
 
+    /// <summary>A reward was due when the character entered the world.</summary>
+    bool chestOffered;
+
     ItemSlot[] stacks = [];
 
-    public bool IsChestShown { get; private set; }
+    // The chest makes way for the window while it is open, and comes back for a reward that is still to be claimed.
+    public bool IsChestShown => chestOffered && !IsShown && world.localPlayer is { IsRewardDue: true };
 
     Rewards? reward => player.nextReward;
 
     public static bool CheckInventoryFreeSpace(Player player, int day) =>
         player.template.ListRewards.ElementAtOrDefault(day) is { } reward && player.InventoryCanAddAll(reward.stacks);
 
-    public void AppearChest(bool shown) => IsChestShown = shown;
+    public void AppearChest(bool shown) => chestOffered = shown;
 
     public void StartAfresh(Player entering)
     {
@@ -42,8 +46,6 @@ public sealed class DailyRewardsHelper() : PlayerWindow("Daily Reward", new Plac
         Button("Claim", () => AddReward(player)).Primary().Wide(120).Centred().ShownWhen(() => player.IsRewardDue)
             .EnabledWhen(() => player.IsAlive))
         .Wide(330).Bind(() => reward, (_, next) => stacks = [.. next?.stacks ?? []]);
-
-    protected override void OnShown() => AppearChest(false);
 
     static string DayLine((int day, bool claimed, bool due) now) =>
         now.claimed ? $"Next reward day: {now.day} not Available!"

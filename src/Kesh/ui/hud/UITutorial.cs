@@ -10,7 +10,8 @@ public sealed class UITutorial() : PlayerWindow("How to play", new Placement(Anc
         (Skin.Icon("map"), "Move", "Click the ground, hold <b>W A S D</b> or the arrow keys, or drag the joystick."),
         (Skin.Icon("character"), "Target", "Click a creature or a person. <b>Tab</b> picks the nearest monster."),
         (Skin.Icon("attack"), "Attack",
-            "Click your target again, or use a skill with <b>1</b> to <b>0</b>. <b>Esc</b> cancels.\n" +
+            "Click your target again, or use a skill with <b>1</b> to <b>0</b>.\n" +
+            "<b>Esc</b> stops a walk or a skill; pressed again, it drops your target.\n" +
             "Switch on <b>Basic Auto Atk</b>, at the top, to keep striking."),
         (Skin.Icon("inventory"), "Loot", "A coin over a fallen monster means loot. Walk up and click the body."),
         (Skin.PathOf("quest-offered"), "Quests",

@@ -6,6 +6,9 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
     TextField nameInput = null!;
     int classIndex;
 
+    /// <summary>The name of the last try.</summary>
+    string keptName = "";
+
     protected override bool MayShow => manager.state == NetworkState.Lobby;
 
     NetworkManagerKesh manager => world.manager;
@@ -17,7 +20,7 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
     {
         string[] classNames = [.. manager.playerClasses.Select(template => template.name)];
         nameInput = Field("Name", 2 * world.settings.characterNameMaxLength).Named("name").OnSubmit(_ => Create());
-        Widget classDropdown = Dropdown(() => classNames, () => classIndex, index => classIndex = index).Named("class");
+        Widget classDropdown = Dropdown(() => classNames, () => classIndex, ChooseClass).Named("class");
         return Column(
             Row(Label("Name"), nameInput.Grow(), Label("Class"), classDropdown.Grow()),
             Layers([.. manager.playerClasses.Select(ClassPanel)]),
@@ -31,8 +34,8 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
     // The last name stays, since it may have been refused for one letter, but typing replaces it.
     protected override void OnShown()
     {
-        nameInput.Focus();
-        nameInput.SelectAll();
+        keptName = nameInput.text;
+        nameInput.FocusToReplace();
     }
 
     protected override void OnClose()
@@ -71,6 +74,14 @@ public sealed class UICharacterCreation() : UIWindow("New character", Anchor.Cen
 
     Widget SkillCell(ScriptableSkill skill) =>
         Slot(slot => slot.icon = skill.image?.path).WithTooltip(() => skill.ToolTip(level: 1));
+
+    // The name is the only thing to type here, so a choice of class hands the keyboard back to it.
+    void ChooseClass(int index)
+    {
+        classIndex = index;
+        if (nameInput.text == keptName) nameInput.FocusToReplace();
+        else nameInput.Focus();
+    }
 
     void Create()
     {

@@ -14,6 +14,9 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
     int server;
     bool rememberAccount = true, isFirstRun;
 
+    /// <summary>Login or Host was pressed without a password, which no run remembers.</summary>
+    bool passwordAskedFor;
+
     protected override bool MayShow => manager.state is NetworkState.Offline or NetworkState.Handshake;
 
     NetworkManagerKesh manager => world.manager;
@@ -22,6 +25,7 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
     bool IsDedicated => world.server.active && !world.client.active;
     bool IsNameAllowed => manager.authenticator.IsAllowedAccountName(accountInput.text);
     bool CanLogIn => IsIdle && IsNameAllowed;
+    bool IsAskingForPassword => passwordAskedFor && CanLogIn && passwordInput.text == "";
 
     // A new account is made by logging in to wherever it is to live: on this computer that is by hosting.
     bool IsChosenServerHere => world.settings.serverList[server].ip.Trim() is var address
@@ -58,6 +62,7 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
         preferences.SetString("LastServer", world.settings.serverList[server].name);
         preferences.SetInt("Check", rememberAccount.ToInt());
         if (rememberAccount) preferences.SetString("AccName", accountInput.text);
+        if (passwordInput.text != "") passwordAskedFor = false;
     }
 
     void Recall()
@@ -84,13 +89,17 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
         Label(Progress).Coloured(Theme.info).TextCentred().Named("status"),
         Label(() => IsChosenServerHere, here => $"New here? Pick a name and a password, then {(here ? "Host" : "Login")}.")
             .Small().Muted().TextCentred().Named("welcome")
-            .ShownWhen(() => IsIdle && (accountInput.text == "" || (isFirstRun && IsNameAllowed))),
+            .ShownWhen(() => IsIdle && !IsAskingForPassword
+                && (accountInput.text == "" || (isFirstRun && IsNameAllowed))),
         NameRule(world.settings.accountMaxLength).ShownWhen(() => IsIdle && accountInput.text != "" && !IsNameAllowed),
         Label(() => world.onlinePlayers.Count, count => $"Server running on port {world.settings.port}, {count} online")
             .Coloured(Theme.good).TextCentred().Named("serving").ShownWhen(() => IsDedicated)).High(20);
 
     string Progress() =>
-        manager.IsConnecting() ? "Connecting..." : manager.state == NetworkState.Handshake ? "Handshake..." : "";
+        manager.IsConnecting() ? "Connecting..."
+        : manager.state == NetworkState.Handshake ? "Handshake..."
+        : IsAskingForPassword ? "Type your password first."
+        : "";
 
     Widget Roles() => Column(
         Row(
@@ -122,15 +131,26 @@ public sealed class UILogin() : UIPanel(Anchor.Centre)
 
     void LogIn()
     {
-        if (!CanLogIn) return;
+        if (!CanLogIn || AskForMissingPassword()) return;
         HandOverCredentials();
         manager.StartClient(world.settings.serverList[server]);
     }
 
     void Host()
     {
+        if (!CanLogIn || AskForMissingPassword()) return;
         HandOverCredentials();
         Serve(manager.StartHost);
+    }
+
+    // An empty password would only be a failed login that the server holds against this address, or a new account
+    // that anybody could enter.
+    bool AskForMissingPassword()
+    {
+        if (passwordInput.text != "") return false;
+        passwordAskedFor = true;
+        passwordInput.Focus();
+        return true;
     }
 
     void HandOverCredentials()

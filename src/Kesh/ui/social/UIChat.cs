@@ -28,6 +28,20 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
     /// <summary>Only then does the history have a backing: the rest of the time the world shows through it.</summary>
     bool IsTyping => ui.focusedField == messageInput;
 
+    /// <summary>Over the history, and not over a window that lies on it.</summary>
+    bool IsPointedAt
+    {
+        get
+        {
+            Point pointer = ui.input.mousePosition;
+            if (!history.IsOnScreen() || !history.ScreenBounds().Contains(pointer)) return false;
+            Widget? hit = ui.WidgetAt(pointer);
+            if (hit is null) return true;
+            while (hit is not null && hit != history) hit = hit.Parent;
+            return hit is not null;
+        }
+    }
+
     public void AddMessage(ChatMessage message)
     {
         // Cut in one go, so that it happens only now and then.
@@ -54,6 +68,8 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
         messageInput = Field("Press Enter to chat", PlayerChat.maxLength).Named("input").OnSubmit(_ => Submit());
         content = Column().Spaced(1).Named("lines");
         scrollRect = new ScrollList(ui.host.skin, content);
+        // Like the backing, the scroll bar would only hide the world while nobody reads the history.
+        scrollRect.Bind(() => IsTyping || IsPointedAt, (list, shown) => list.showsBar = shown);
         history = Plate(scrollRect).Padded(7, 6).Named("history")
             .Bind(() => IsTyping, (plate, typing) => plate.Background = typing ? ui.host.skin["plate"] : null);
         return Column(
@@ -74,9 +90,7 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
         if (ui.HotKeyDown(Keys.Enter)) messageInput.Focus();
 
         // Without its backing the history lets the pointer through to the world, but the wheel still scrolls it.
-        Point pointer = ui.input.mousePosition;
-        if (ui.input.wheel != 0 && ui.WidgetAt(pointer) is null && history.IsOnScreen()
-            && history.ScreenBounds().Contains(pointer))
+        if (ui.input.wheel != 0 && ui.WidgetAt(ui.input.mousePosition) is null && IsPointedAt)
             scrollRect.Turn(ui.input.wheel);
     }
 

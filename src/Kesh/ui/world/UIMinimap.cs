@@ -6,15 +6,34 @@ public sealed class UIMinimap() : PlayerPanel(Anchor.TopRight)
     const int side = 160;
     const float zoomMin = 5, zoomMax = 50, zoomStepSize = 5;
 
+    /// <summary>The peaceful grounds of the villages where characters begin, named as the quests name them.</summary>
+    SafeZone.Area[] villages = [];
+
     /// <summary>How many world units it shows to each side of the player.</summary>
     public float size { get; private set; } = 40;
 
-    protected override Widget Build() => Plate(Column(
-        Drawing(side, side, Draw).With(map => map.ClipToBounds = true),
-        Row(
+    // The name under the map is that of the whole land, so the village the player stands in is written over it.
+    protected override Widget Build()
+    {
+        villages = [.. world.content.features.OfType<SafeZone.Area>()
+            .Where(area => world.content.startPositions.Any(start => start.name == area.name))];
+        return Plate(Column(
+            Layers(
+                Drawing(side, side, Draw).With(map => map.ClipToBounds = true),
+                Label(() => VillageHere()?.name ?? "", Markup.Literal).Bold().Outlined().Aligned(Anchor.Top)
+                    .Named("village").ShownWhen(() => VillageHere() is not null)),
+            Row(
             SmallIconButton("minus", "Zoom out", () => size = Math.Min(size + zoomStepSize, zoomMax)),
             Label(Markup.Literal(world.content.map.name)).Bold().TextCentred().Grow().Named("sceneText"),
             SmallIconButton("plus", "Zoom in", () => size = Math.Max(size - zoomStepSize, zoomMin)))).Spaced(4));
+    }
+
+    SafeZone.Area? VillageHere()
+    {
+        foreach (SafeZone.Area village in villages)
+            if (village.bounds.Contains(player.position)) return village;
+        return null;
+    }
 
     void Draw(RenderContext context, Rectangle area)
     {

@@ -14,7 +14,7 @@ public sealed class ScrollList : Container
     internal ScrollList(Skin skin, Widget content)
     {
         (this.content, thumb, ClipToBounds) = (content, skin["scroll-thumb"], true);
-        bar = new Widget { Background = skin["scroll-track"], AfterRender = DrawThumb };
+        bar = new Widget { Id = "scrollbar", Background = skin["scroll-track"], AfterRender = DrawThumb };
         (bar.HorizontalAlignment, bar.VerticalAlignment) = (HorizontalAlignment.Stretch, VerticalAlignment.Stretch);
         Behaviour.Of(bar).onPress = Grab;
         Behaviour.Of(bar).onHold = Slide;
@@ -26,6 +26,16 @@ public sealed class ScrollList : Container
     int thumbHeight => Math.Max(shortestThumb, viewHeight * viewHeight / Math.Max(viewHeight + hiddenHeight, 1));
     int travel => Math.Max(viewHeight - thumbHeight, 1);
     int thumbTop => travel * Math.Min(offset, hiddenHeight) / Math.Max(hiddenHeight, 1);
+
+    /// <summary>Whether the bar is there to be seen and grabbed, once the content overflows.</summary>
+    public bool showsBar
+    {
+        get => bar.Visible;
+        set
+        {
+            if (bar.Visible != value) bar.Visible = value;
+        }
+    }
 
     public void ScrollToTop() => ScrollTo(0);
 

@@ -12,6 +12,9 @@ public sealed class TextField : TextBox
     readonly string placeholder;
     Action<string>? onSubmit;
 
+    /// <summary>The text is to be replaced, and has been neither typed in nor clicked into since.</summary>
+    bool replacing;
+
     internal TextField(Interface ui, string placeholder) : base(styleName: null)
     {
         (this.ui, this.placeholder) = (ui, placeholder);
@@ -65,11 +68,21 @@ public sealed class TextField : TextBox
         MoveTextEnd();
     }
 
-    /// <summary>What is typed next takes the place of the text.</summary>
+    /// <summary>What is typed next takes the place of the text, even after a first click on it.</summary>
     public void FocusToReplace()
     {
         Focus();
         SelectAll();
+        replacing = true;
+    }
+
+    // A click places the caret, which would drop the selection: the player who clicks before typing still means
+    // to replace the text. A second click places the caret as usual.
+    public override void OnTouchDown()
+    {
+        base.OnTouchDown();
+        if (replacing) SelectAll();
+        replacing = false;
     }
 
     public void MoveTextEnd()
@@ -86,6 +99,7 @@ public sealed class TextField : TextBox
 
     internal void Take(InputEvent typed)
     {
+        replacing = false;
         if (typed is InputEvent.Text(var letters)) Type(letters);
         else if (typed is InputEvent.Key(var key, _)) Press(key);
     }
