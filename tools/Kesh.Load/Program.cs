@@ -12,7 +12,7 @@ Scenario[] scenarios =
     new("fuzz", Fuzz.Play, "rogues send hostile messages in every state", ("messages", 1_000_000), ("bots", 44)),
     new("siege", Siege.Play, "attackers on a few addresses crowd, guess and flood", ("seconds", 10)),
     new("held", Stampede.Held, "silent and half-open connections from many addresses", ("addresses", 32),
-        ("seconds", 20)),
+        ("seconds", 20), ("lag", 0)),
     new("resets", Stampede.Resets, "one address connects and resets while players ping", ("rate", 5400),
         ("players", 8), ("seconds", 10)),
     new("swarm", Swarm.Play, "attackers on thousands of addresses guess, make accounts and idle", ("addresses", 12_000)),

@@ -6,8 +6,12 @@ namespace Kesh.Engine;
 /// </summary>
 /// <param name="what">Begins every line, as in "login failed".</param>
 /// <param name="level">Of every line, the summaries' included.</param>
+/// <param name="detailIsWhom">
+/// A line of its own reads "what subject for detail", as in "the file refused a search for Ann", where the subject is
+/// what was done and the detail for whom; otherwise "what: detail from subject", as in "login failed: Ann from 10.0.0.7".
+/// </param>
 public sealed class LogDigest(ILogger log, Timers timers, string what, double interval,
-    LogLevel level = LogLevel.Information)
+    LogLevel level = LogLevel.Information, bool detailIsWhom = false)
 {
     /// <summary>How many events of an interval have a line each.</summary>
     public const int linesEach = 5;
@@ -31,6 +35,7 @@ public sealed class LogDigest(ILogger log, Timers timers, string what, double in
         if (logged++ < linesEach)
         {
             if (detail is null) log.Log(level, "{What}: {Subject}", what, subject);
+            else if (detailIsWhom) log.Log(level, "{What} {Subject} for {Detail}", what, subject, detail);
             else log.Log(level, "{What}: {Detail} from {Subject}", what, detail, subject);
             return;
         }

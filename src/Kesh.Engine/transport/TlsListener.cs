@@ -16,7 +16,7 @@ sealed class TlsListener : IListener
     /// <summary>Links that the game has not taken yet. A handshake that finishes past them is hung up on.</summary>
     const int maxPending = 1024;
 
-    /// <summary>Handshakes under way at once. Past them, the oldest gives way.</summary>
+    /// <summary>Handshakes under way at once. Past them, the oldest of the host with the most gives way.</summary>
     const int maxHandshakes = 1024;
 
     /// <summary>Refusals kept for the game's log between two of its ticks. Past them, they go uncounted.</summary>
@@ -26,6 +26,9 @@ sealed class TlsListener : IListener
     /// A handshake takes a few round trips; a caller that is slower than this holds a place that another wants.
     /// </summary>
     internal static readonly TimeSpan handshakeTime = TimeSpan.FromSeconds(5);
+
+    /// <summary>Seconds between two lines about a fault of the listener's own; those in between are counted.</summary>
+    const double faultInterval = 10;
 
     static readonly TimeSpan lastBytesTime = TimeSpan.FromSeconds(1);
     static readonly TimeSpan retryPause = TimeSpan.FromMilliseconds(50);
@@ -37,15 +40,20 @@ sealed class TlsListener : IListener
     readonly ConcurrentQueue<TlsLink> waiting = new();
     readonly ConcurrentQueue<(string host, string reason)> refusals = new();
     readonly ConcurrentDictionary<TlsLink, Task> running = new();
-    int waitingCount, refusalCount;
+    readonly ILogger log;
+    readonly Stopwatch sinceStart = Stopwatch.StartNew();
+    int waitingCount, refusalCount, faultsUnlogged;
+    double nextFaultLine;
 
     /// <param name="perHost">How many handshakes one host may have under way, as <see cref="HandshakeShares"/>.</param>
-    public TlsListener(Socket listening, SslStreamCertificateContext certificate, int perHost)
+    /// <param name="now">The time in seconds, from any start.</param>
+    public TlsListener(
+        Socket listening, SslStreamCertificateContext certificate, int perHost, Func<double> now, ILogger log)
     {
         this.listening = listening;
+        this.log = log;
         options = new() { ServerCertificateContext = certificate, AllowRenegotiation = false, AllowTlsResume = false };
-        var clock = Stopwatch.StartNew();
-        shares = new HandshakeShares(maxHandshakes, perHost, () => clock.Elapsed.TotalSeconds);
+        shares = new HandshakeShares(maxHandshakes, perHost, now);
         _ = Task.Run(AcceptAll);
     }
 
@@ -82,15 +90,43 @@ sealed class TlsListener : IListener
             {
                 socket = await listening.AcceptAsync();
             }
-            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            catch (Exception error)
             {
                 // Unless we are stopping, it passes: a caller that gave up, or no file handle to spare.
+                if (error is not (SocketException or ObjectDisposedException)) Stumbled(error);
                 await Task.Delay(retryPause);
                 continue;
             }
-            if (Welcome(socket) is { } handshake) _ = Task.Run(() => Serve(socket, handshake));
-            else socket.Dispose();
+            try
+            {
+                if (Welcome(socket) is { } handshake)
+                {
+                    _ = Task.Run(() => Serve(socket, handshake));
+                    continue;
+                }
+            }
+            catch (Exception error)
+            {
+                // Whatever went wrong with this caller, the next must still be taken, or nobody could connect again.
+                Stumbled(error);
+            }
+            socket.Dispose();
         }
+    }
+
+    /// <summary>Logs a fault of our own, a line every few seconds at most, however often it repeats.</summary>
+    void Stumbled(Exception error)
+    {
+        double time = sinceStart.Elapsed.TotalSeconds;
+        if (time < nextFaultLine)
+        {
+            faultsUnlogged++;
+            return;
+        }
+        nextFaultLine = time + faultInterval;
+        log.LogError(error, "Could not take a connection ({Unlogged} more since the last such line): {Message}",
+            faultsUnlogged, error.Message);
+        faultsUnlogged = 0;
     }
 
     /// <returns>Null for a connection that is closed at once.</returns>

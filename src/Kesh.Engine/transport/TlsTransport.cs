@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
@@ -28,6 +29,13 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
 
     public IListener Listen()
     {
+        var clock = Stopwatch.StartNew();
+        return Listen(() => clock.Elapsed.TotalSeconds);
+    }
+
+    /// <param name="now">The listener's clock: the time in seconds, from any start.</param>
+    public IListener Listen(Func<double> now)
+    {
         using var certificate = ServerCertificate.LoadOrCreate(settings.dataFolder);
         var context = SslStreamCertificateContext.Create(new X509Certificate2(certificate), null, offline: true);
         var socket = Bind();
@@ -35,7 +43,7 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
         port = local.Port;
         log.LogInformation("Listening on {Address} port {Port}, certificate fingerprint (SHA-256) {Fingerprint}",
             local.Address, port, ServerCertificate.Fingerprint(certificate));
-        return new TlsListener(socket, context, settings.handshakesPerHost);
+        return new TlsListener(socket, context, settings.handshakesPerHost, now, log);
     }
 
     public ILink Connect(ServerAddress server)

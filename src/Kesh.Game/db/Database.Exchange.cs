@@ -30,7 +30,7 @@ public sealed partial class Database
             bool done = players.All(player => world.FindPlayerByName(player.name) == player)
                 && TryExchangeNow(change, players);
             then?.Invoke(done);
-        }, players.Select(player => player.connectionToClient));
+        }, players.Select(player => player.connectionToClient), "an exchange");
     }
 
     bool TryExchangeNow(Func<bool> change, Player[] players)

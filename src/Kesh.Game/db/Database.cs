@@ -7,7 +7,8 @@ namespace Kesh.Game;
 /// <summary>
 /// The server's one file. Saves of characters are copied on the game thread and written by a writer of their own.
 /// Everything else that the game thread reads or writes goes through one door, <see cref="WhenWritten"/>: its work
-/// runs once the writer has caught up, and the file's own operations throw when anything reaches them otherwise.
+/// runs once the writer has caught up, and every read or write of the game thread's throws when it reaches the file
+/// otherwise.
 /// </summary>
 public sealed partial class Database(World world, string dataFolder)
 {
@@ -22,7 +23,10 @@ public sealed partial class Database(World world, string dataFolder)
     static readonly TimeSpan busyTimeout = TimeSpan.FromSeconds(0.1);
     const double secondsWithoutWaiting = 1;
 
-    SQLiteConnection? opened;
+    /// <summary>
+    /// Only the door's own plumbing touches this (how long to wait for a lock, whether a transaction is open):
+    /// whatever reads or writes rows goes through <see cref="statements"/>.
+    /// </summary>
     PreparedStatements? prepared;
     DatabaseWriter? writer;
 
@@ -56,10 +60,28 @@ public sealed partial class Database(World world, string dataFolder)
 
     public IReadOnlyList<string> staffLevel1Accounts => world.settings.moderatorAccounts;
 
-    SQLiteConnection connection => opened ?? throw new InvalidOperationException("The database is not open.");
+    /// <summary>
+    /// The game thread's statements, for work that came through the door while the writer has nothing.
+    /// <see cref="Execute"/>, <see cref="Query"/> and <see cref="connection"/> all come this way, so a read or write
+    /// written past the door throws at once instead of meeting the writer's lock one day.
+    /// </summary>
+    PreparedStatements statements
+    {
+        get
+        {
+            PreparedStatements open = prepared ?? throw new InvalidOperationException("The database is not open.");
+            if (throughTheDoor == 0) throw Bypassed();
+            // The writer holds the file, and what waits for it would write over rows that are newer than these.
+            if (isWriting) throw SQLiteException.New(SQLite3.Result.Busy, "the saves are being written");
+            return open;
+        }
+    }
+
+    /// <summary>The library's own operations on the game thread's file, behind the same door.</summary>
+    SQLiteConnection connection => statements.connection;
 
     /// <summary>How long the game thread waits for a locked file just now.</summary>
-    internal TimeSpan patience => connection.BusyTimeout;
+    internal TimeSpan patience => Open().BusyTimeout;
 
     /// <summary>False leaves the writing of saves to whoever calls <see cref="DatabaseWriter.WriteNext"/>.</summary>
     internal bool writesOnItsOwnThread { get; set; } = true;
@@ -83,13 +105,12 @@ public sealed partial class Database(World world, string dataFolder)
     /// <exception cref="IOException">It will not open.</exception>
     public void Connect()
     {
-        if (opened is not null) return;
+        if (prepared is not null) return;
         try
         {
             // It holds the password hashes, so it is made for the owner's eyes only.
             if (!File.Exists(path)) PrivateFile.Write(path, "");
-            opened = new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout };
-            prepared = new PreparedStatements(opened);
+            prepared = new PreparedStatements(new SQLiteConnection(path, oneThread) { BusyTimeout = busyTimeout });
             using (Waiting(TimeSpan.FromSeconds(2)))
             {
                 // Nothing else has the file yet, and a failure here is the operator's to hear of.
@@ -105,7 +126,7 @@ public sealed partial class Database(World world, string dataFolder)
             }
             writer = new DatabaseWriter(path, writesOnItsOwnThread, world.log);
             refusals ??= new LogDigest(world.log, world.timers, "the file refused", LoginGate.summaryInterval,
-                LogLevel.Error);
+                LogLevel.Error, detailIsWhom: true);
         }
         catch (Exception error) when (error is SQLiteException or IOException or UnauthorizedAccessException)
         {
@@ -122,15 +143,16 @@ public sealed partial class Database(World world, string dataFolder)
         everybodysBatch.Clear();
         everybodyBeingWritten = false;
         prepared?.Dispose();
-        opened?.Dispose();
-        (prepared, opened) = (null, null);
+        prepared?.connection.Dispose();
+        prepared = null;
     }
 
     /// <summary>Waits longer for a locked file, until the result is disposed.</summary>
     internal Patience Waiting(TimeSpan limit)
     {
-        connection.BusyTimeout = limit;
-        return new Patience(connection);
+        SQLiteConnection file = Open();
+        file.BusyTimeout = limit;
+        return new Patience(file);
     }
 
     internal readonly struct Patience(SQLiteConnection connection) : IDisposable
@@ -148,13 +170,10 @@ public sealed partial class Database(World world, string dataFolder)
             copying.Add(sql, values);
             return 1;
         }
-        if (prepared is null) throw new InvalidOperationException("The database is not open.");
-        if (throughTheDoor == 0) throw Bypassed();
-        // The writer holds the file, and what waits for it would write over rows that are newer than these.
-        if (isWriting) throw SQLiteException.New(SQLite3.Result.Busy, "the saves are being written");
+        PreparedStatements open = statements;
         try
         {
-            return prepared.Execute(sql, values);
+            return open.Execute(sql, values);
         }
         catch (SQLiteException error)
         {
@@ -166,11 +185,11 @@ public sealed partial class Database(World world, string dataFolder)
     /// <summary>The rows of a query. The library alone would pass a locked or broken file off as having none.</summary>
     internal List<T> Query<T>(string sql, params object[] values) where T : new()
     {
-        if (throughTheDoor == 0) throw Bypassed();
-        List<T> rows = connection.Query<T>(sql, values);
-        var result = (SQLite3.Result)((int)SQLite3.ExtendedErrCode(connection.Handle) & 0xff);
+        SQLiteConnection file = connection;
+        List<T> rows = file.Query<T>(sql, values);
+        var result = (SQLite3.Result)((int)SQLite3.ExtendedErrCode(file.Handle) & 0xff);
         if (result is SQLite3.Result.OK or SQLite3.Result.Done) return rows;
-        var error = SQLiteException.New(result, SQLite3.GetErrmsg(connection.Handle));
+        var error = SQLiteException.New(result, SQLite3.GetErrmsg(file.Handle));
         StopWaitingIfLocked(error);
         throw error;
     }
@@ -208,20 +227,25 @@ public sealed partial class Database(World world, string dataFolder)
     /// nothing that the work learns is known when this returns: whatever depends on it belongs in the work.
     /// </summary>
     /// <param name="askedBy">Whose messages are left unread meanwhile, so that they come after the work.</param>
-    public void WhenWritten(Action work, params IEnumerable<NetworkConnection?> askedBy)
+    /// <param name="what">What the log calls the work if the file refuses it: by default the rule that asked.</param>
+    public void WhenWritten(Action work, NetworkConnection? askedBy = null, [CallerMemberName] string what = "") =>
+        WhenWritten(work, [askedBy], what);
+
+    /// <inheritdoc cref="WhenWritten(Action, NetworkConnection?, string)"/>
+    public void WhenWritten(Action work, IEnumerable<NetworkConnection?> askedBy, [CallerMemberName] string what = "")
     {
         // Work that came through the door and asks again is still in its turn, unless it gave the writer more.
         NetworkConnection[] held = [.. askedBy.OfType<NetworkConnection>()];
         if (!isWriting && (waitingForWriter.Count == 0 || throughTheDoor > 0))
         {
-            ThroughTheDoor(work, held);
+            ThroughTheDoor(what, work, held);
             return;
         }
         foreach (NetworkConnection connection in held) connection.Hold();
         waitingForWriter.Enqueue(() =>
         {
             foreach (NetworkConnection connection in held) connection.Resume();
-            ThroughTheDoor(work, held);
+            ThroughTheDoor(what, work, held);
         });
     }
 
@@ -233,20 +257,26 @@ public sealed partial class Database(World world, string dataFolder)
     internal void InTurn(Action handIn)
     {
         if (waitingForWriter.Count == 0) handIn();
-        else WhenWritten(handIn);
+        else WhenWritten(handIn, what: "a save");
     }
 
     /// <summary>
     /// Counts a refusal of the file in a bounded number of lines: while it is locked, every player who trades or
-    /// pays would write one each time.
+    /// pays would write one each time. They are counted by what was refused, and the players are among the examples,
+    /// so a crowd of players keeps the summary to a line per kind of work.
     /// </summary>
     /// <param name="who">The players or the connection that it was for, never a secret.</param>
+    /// <param name="what">What was refused, from a short list that the code names, as "an exchange".</param>
     internal void Refused(string who, string what, SQLiteException error) =>
-        refusals?.Note(who, $"{what}: {error.Message}");
+        refusals?.Note($"{what} ({error.Message})", who);
 
-    // A file that refuses work that did not say what then is counted here, by whoever asked for it. Inside a
-    // transaction the refusal goes on to it, which rolls back and throws again.
-    void ThroughTheDoor(Action work, NetworkConnection[]? askedBy = null)
+    /// <summary>Whom work is for in the log: the player on the connection, or else the connection.</summary>
+    internal static string Whom(NetworkConnection? client) =>
+        client?.identity?.sceneObject.Get<Player>()?.name ?? client?.ToString() ?? "the server";
+
+    // A file that refuses work that did not say what then is counted here, by what the work is and whoever asked
+    // for it. Inside a transaction the refusal goes on to it, which rolls back and throws again.
+    void ThroughTheDoor(string what, Action work, NetworkConnection[]? askedBy = null)
     {
         throughTheDoor++;
         try
@@ -255,7 +285,7 @@ public sealed partial class Database(World world, string dataFolder)
         }
         catch (SQLiteException error) when (prepared is not { IsInTransaction: true })
         {
-            Refused(askedBy is [var first, ..] ? first.ToString() : "the server", "work", error);
+            Refused(Whom(askedBy is [var first, ..] ? first : null), what, error);
         }
         finally
         {
@@ -313,16 +343,21 @@ public sealed partial class Database(World world, string dataFolder)
             writer.Finish();
             TakeWhatWasWritten();
         }
-        if (then is not null) ThroughTheDoor(then);
+        if (then is not null) ThroughTheDoor("the last save", then);
     }
 
     // If every request waited for its own timeout, a few dozen players would stop the game for as long as the lock.
     void StopWaitingIfLocked(SQLiteException error)
     {
-        if (error.Result != SQLite3.Result.Busy || connection.BusyTimeout == TimeSpan.Zero) return;
-        connection.BusyTimeout = TimeSpan.Zero;
-        world.timers.After(secondsWithoutWaiting, () => opened?.BusyTimeout = busyTimeout);
+        SQLiteConnection file = Open();
+        if (error.Result != SQLite3.Result.Busy || file.BusyTimeout == TimeSpan.Zero) return;
+        file.BusyTimeout = TimeSpan.Zero;
+        world.timers.After(secondsWithoutWaiting, () => prepared?.connection.BusyTimeout = busyTimeout);
     }
+
+    // For the door's settings only, which read and write no rows.
+    SQLiteConnection Open() =>
+        prepared?.connection ?? throw new InvalidOperationException("The database is not open.");
 
     void EnsureTables()
     {

@@ -8,6 +8,8 @@ sealed class PreparedStatements(SQLiteConnection connection) : IDisposable
 {
     readonly Dictionary<string, sqlite3_stmt> bySql = [];
 
+    public SQLiteConnection connection { get; } = connection;
+
     public bool IsInTransaction => raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
     public int Execute(string sql, ReadOnlySpan<SqlValue> values)

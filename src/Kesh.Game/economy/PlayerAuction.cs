@@ -76,7 +76,7 @@ public sealed partial class PlayerAuction : NetworkBehaviourNonAlloc
     void WhenWritten(Action read) => database.WhenWritten(() =>
     {
         if (!destroyed) read();
-    }, connectionToClient);
+    }, connectionToClient, "reading the auctions");
 
     void ChargeForScan()
     {

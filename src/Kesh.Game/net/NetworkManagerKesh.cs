@@ -189,7 +189,7 @@ public sealed partial class NetworkManagerKesh
         }
         catch (SQLiteException error)
         {
-            world.database.Refused(client.ToString(), typeof(T).Name, error);
+            world.database.Refused(Database.Whom(client), typeof(T).Name, error);
             ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
         }
     }

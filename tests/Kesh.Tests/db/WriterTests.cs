@@ -116,15 +116,39 @@ public class WriterTests
     }
 
     // Rules have no other way to the file than its door, so a read that would meet the writer is not written by chance.
+    // The game's own statements and the library's operations (the lot's insert) are held to it alike: outside the
+    // door, and inside it once the work has handed the writer saves.
     [Fact]
     public void The_file_is_reached_only_through_its_door()
     {
         using var realm = new TestRealm();
         realm.Join("Ann");
         Database database = realm.server.database;
-        Assert.Throws<InvalidOperationException>(() => database.CharacterExists("Ann"));
-        Assert.Throws<InvalidOperationException>(() => database.CharacterDelete("Ann"));
+        var goods = new ItemSlot(realm.Item("Clay Pot"), 1);
+        Action[] reaches =
+        [
+            () => database.CharacterExists("Ann"),
+            () => database.CharacterDelete("Ann"),
+            () => database.RegistrationItemOnAuction("Ann", goods, level: 1, price: 5),
+        ];
+        foreach (Action reach in reaches) Assert.Throws<InvalidOperationException>(reach);
+
+        realm.HoldWriter();
+        bool ran = false;
+        database.WhenWritten(() =>
+        {
+            realm.SavePlayers();
+            Assert.True(database.isWriting);
+            foreach (Action reach in reaches)
+                Assert.Equal(SQLite3.Result.Busy, Assert.Throws<SQLiteException>(reach).Result);
+            ran = true;
+        });
+        Assert.True(ran);
+
+        realm.ReleaseWriter();
+        realm.Settle();
         Assert.True(realm.server.AtTheFile(file => file.CharacterExists("Ann")));
+        Assert.Equal(0, realm.server.Scalar<int>("SELECT count(*) FROM character_auction"));
     }
 
     [Fact]

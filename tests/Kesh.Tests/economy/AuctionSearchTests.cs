@@ -57,6 +57,21 @@ public class AuctionSearchTests
         room.realm.RunUntil(() => room.bob.Player.auction.favorites.Count == 1);
     }
 
+    // The door counts what it refuses, so its line has to say what the work was and for whom.
+    [Fact]
+    public void A_search_that_a_locked_file_refuses_is_logged_as_such_for_its_player()
+    {
+        using var room = new Saleroom();
+        using SQLiteConnection file = room.realm.OpenDatabase();
+        file.Execute("BEGIN EXCLUSIVE");
+        room.realm.log.lines.Clear();
+        room.Do(room.bob, auction => auction.Send.CmdAuctionSearchItemsByName("Clay"));
+        file.Execute("ROLLBACK");
+
+        Assert.Contains("the file refused reading the auctions (database is locked) for Bob", room.realm.log.lines);
+        room.realm.log.ExpectError("the file refused");
+    }
+
     [Fact]
     public void Favourites_are_names_of_items_bounded_and_written_only_when_they_have_changed()
     {

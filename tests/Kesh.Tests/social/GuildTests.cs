@@ -288,7 +288,6 @@ public class GuildTests
         return client;
     }
 
-    /// <summary>Also waits out the throttle that a write to the file puts on its sender.</summary>
     [Fact]
     public void Payments_refused_by_a_locked_file_are_summed_up_in_a_few_lines()
     {
@@ -309,12 +308,14 @@ public class GuildTests
 
         string[] refusals = [.. realm.log.lines.Where(line => line.StartsWith("the file refused"))];
         Assert.Equal(LogDigest.linesEach + 1, refusals.Length);
-        Assert.EndsWith("35 more times in 60 s: Ann (35: an exchange, rolled back: database is locked 35)",
+        Assert.Equal("the file refused an exchange, rolled back (database is locked) for Ann", refusals[0]);
+        Assert.EndsWith("35 more times in 60 s: an exchange, rolled back (database is locked) (35: Ann 35)",
             refusals[^1]);
         realm.log.ExpectError("the file refused");
         Assert.Equal(100, ann.Player.gold);
     }
 
+    /// <summary>Also waits out the throttle that a write to the file puts on its sender.</summary>
     static void Ask(TestRealm realm, TestClient client, Action<Player> act)
     {
         client.Do(act);

@@ -11,24 +11,55 @@ public sealed class HandshakeShareTests
     static Handshake From(string address) => new(IPAddress.Parse(address));
 
     [Fact]
-    public void The_oldest_unfinished_handshake_gives_way_first_the_host_s_own_then_anybody_s()
+    public void A_host_past_its_share_gives_up_its_own_oldest_and_once_all_are_taken_the_most_crowded_host_does()
     {
-        var shares = Shares(places: 4, perHost: 2);
-        Handshake[] first = [From("10.0.0.1"), From("10.0.0.2"), From("10.0.0.1"), From("10.0.0.3")];
+        var shares = Shares(places: 6, perHost: 3);
+        Handshake[] first = [From("10.0.0.1"), From("10.0.0.2"), From("10.0.0.3"), From("10.0.0.3"), From("10.0.0.2")];
         foreach (Handshake handshake in first) Assert.Null(shares.TryTake(handshake, out var none));
+        Handshake[] later = [From("10.0.0.3"), From("10.0.0.3"), From("10.0.0.4"), From("10.0.0.3"), From("10.0.0.5")];
+        (Handshake, string)? TakeLater(int i)
+        {
+            Assert.Null(shares.TryTake(later[i], out var pushedOut));
+            return pushedOut;
+        }
 
         // The host's share is full, though there are places: its own oldest goes, not the oldest of all.
-        Assert.Null(shares.TryTake(From("10.0.0.1"), out var pushedOut));
-        Assert.Equal((first[0], HandshakeShares.tooMany), pushedOut);
+        Assert.Null(TakeLater(0));
+        Assert.Equal((first[2], HandshakeShares.tooMany), TakeLater(1));
 
-        // Every place is taken: the oldest of all goes. One that has finished is no longer in the way.
-        shares.GiveBack(first[1]);
-        Assert.Null(shares.TryTake(From("10.0.0.4"), out pushedOut));
-        Assert.Null(pushedOut);
-        Assert.Null(shares.TryTake(From("10.0.0.5"), out pushedOut));
-        Assert.Equal((first[2], HandshakeShares.full), pushedOut);
-        Assert.Equal(4, shares.count);
-        Assert.All(first.Take(3), handshake => Assert.False(handshake.HasPlace));
+        // Every place is taken: the host with the most gives way, and the oldest of all, alone from its host, stays.
+        Assert.Equal((first[3], HandshakeShares.full), TakeLater(2));
+        // 10.0.0.2 holds as many as 10.0.0.3 and came to it first, but 10.0.0.3 would hold the most with one more.
+        Assert.Equal((later[0], HandshakeShares.full), TakeLater(3));
+
+        // One that has finished is no longer in the way.
+        shares.GiveBack(later[1]);
+        Assert.Null(TakeLater(4));
+        Assert.Equal(6, shares.count);
+        Assert.Equal([true, true, false, false, true], first.Select(handshake => handshake.HasPlace));
+    }
+
+    [Fact]
+    public void An_honest_newcomer_outlasts_a_crowd_of_addresses_that_keep_every_place_taken()
+    {
+        var shares = Shares(places: 64, perHost: 8);
+        Handshake honest = From("203.0.113.7");
+        Assert.Null(shares.TryTake(honest, out _));
+
+        // Forty addresses each keep opening their share a second, far more than there are places, for a minute.
+        int pushedOut = 0;
+        for (int second = 0; second < 60; second++, time++)
+        {
+            for (int take = 0; take < 40 * 8; take++)
+            {
+                Assert.Null(shares.TryTake(From($"10.0.1.{1 + take / 8}"), out var loser));
+                if (loser is not null) pushedOut++;
+            }
+        }
+
+        Assert.True(honest.HasPlace);
+        Assert.Equal(64, shares.count);
+        Assert.Equal(40 * 8 * 60 - 63, pushedOut);
     }
 
     [Fact]

@@ -78,6 +78,25 @@ public sealed class TlsTests : IDisposable
         Array.ForEach(silent, socket => socket.Dispose());
     }
 
+    [Fact]
+    public void A_fault_while_taking_callers_is_logged_once_and_the_next_caller_still_gets_in()
+    {
+        // A clock that fails for the first three callers stands for any fault of ours before the handshake.
+        int faults = 3;
+        double Stumbling() => Interlocked.Decrement(ref faults) >= 0 ? throw new TimeoutException("stopped") : 0;
+        var transport = new TlsTransport(new TlsSettings(wire.folder, "", 0), log);
+        using IListener listener = transport.Listen(Stumbling);
+        Socket[] unlucky = [.. Enumerable.Range(0, 3).Select(_ => Silent("127.0.0.5", transport.port))];
+        Wire.Until(() => unlucky.All(socket => socket.Poll(0, SelectMode.SelectRead)));
+
+        ILink honest = transport.Connect(new ServerAddress("127.0.0.1", transport.port));
+        ILink? admitted = null;
+        Wire.Until(() => (admitted ??= listener.Accept()) is not null && honest.state == LinkState.Open);
+        Assert.Single(log.errors);
+        log.ExpectError("Could not take a connection (0 more since the last such line): stopped");
+        Array.ForEach(unlucky, socket => socket.Dispose());
+    }
+
     static Socket Silent(string from, int port)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
 using static Kesh.Load.Samples;
 
 namespace Kesh.Load;
@@ -20,7 +22,11 @@ static class Stampede
 
     static IPEndPoint Server(GameProcess server) => new(IPAddress.Loopback, server.port);
 
-    /// <summary>Many addresses hold silent and half-open connections while a newcomer shakes hands again.</summary>
+    /// <summary>
+    /// Many addresses hold silent and half-open connections while a newcomer shakes hands again. With a lag (in ms),
+    /// each of the newcomer's sends waits that long, as a remote player's would, and the limit on its handshake's time
+    /// grows by two of them.
+    /// </summary>
     public static object Held(Run run)
     {
         using var site = new Site(run);
@@ -28,6 +34,7 @@ static class Stampede
         var holders = Enumerable.Range(0, run["addresses"])
             .Select(i => new Holder(Server(server), $"127.0.1.{i + 1}", heldPerAddress)).ToArray();
         double seconds = run["seconds"];
+        int lag = run["lag"];
         var siege = Stopwatch.StartNew();
         var handshakeMs = new Samples();
         int failed = 0, linesBefore = server.log.Count;
@@ -45,11 +52,9 @@ static class Stampede
             for (int tries = 0; tries < handshakesAtMost && siege.Elapsed.TotalSeconds < fillSeconds + seconds; tries++)
             {
                 var watch = Stopwatch.StartNew();
-                ILink link = transport.Connect(new ServerAddress("127.0.0.1", server.port));
-                while (link.state == LinkState.Connecting && watch.Elapsed.TotalSeconds < 30) Thread.Sleep(1);
-                if (link.state == LinkState.Open) handshakeMs.Add(watch.Elapsed.TotalMilliseconds);
-                else (failed, lastFault) = (failed + 1, link.fault);
-                link.Close();
+                string? fault = lag > 0 ? LaggingHandshake(Server(server), lag) : Handshake(transport, server.port);
+                if (fault is null) handshakeMs.Add(watch.Elapsed.TotalMilliseconds);
+                else (failed, lastFault) = (failed + 1, fault);
                 Thread.Sleep(TimeSpan.FromSeconds(handshakePause));
             }
         });
@@ -66,7 +71,8 @@ static class Stampede
         run.Say($"handshake ms: {handshakeMs}; {failed} failed: {lastFault}");
 
         run.Expect(failed == 0, $"{failed} handshakes failed: {lastFault}");
-        run.Expect(handshakeMs.Percentile(100) < 1000, $"a handshake took {handshakeMs.Percentile(100):0} ms");
+        double longestMs = handshakeMs.Percentile(100);
+        run.Expect(longestMs < 1000 + 2 * lag, $"a handshake took {longestMs:0} ms");
         run.Expect(logged, "running out of places for handshakes is not in the log");
         run.Expect(linesAdded < 300, $"the log grew by {linesAdded} lines");
         server.Stop();
@@ -83,6 +89,73 @@ static class Stampede
             logged,
             linesAdded,
         };
+    }
+
+    /// <returns>Why the handshake failed, or null.</returns>
+    static string? Handshake(TlsTransport transport, int port)
+    {
+        var watch = Stopwatch.StartNew();
+        ILink link = transport.Connect(new ServerAddress("127.0.0.1", port));
+        while (link.state == LinkState.Connecting && watch.Elapsed.TotalSeconds < 30) Thread.Sleep(1);
+        string? fault = link.state == LinkState.Open ? null : link.fault;
+        link.Close();
+        return fault;
+    }
+
+    /// <inheritdoc cref="Handshake"/>
+    static string? LaggingHandshake(IPEndPoint server, int lag)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Parse(newcomerAddress), 0));
+            socket.Connect(server);
+            // The certificate is not what is measured here.
+            socket.ReceiveTimeout = 30_000;
+            using var tls = new SslStream(new Lagging(new NetworkStream(socket), lag));
+            tls.AuthenticateAsClient(new SslClientAuthenticationOptions
+            {
+                TargetHost = "kesh",
+                RemoteCertificateValidationCallback = (_, _, _, _) => true,
+            });
+            return null;
+        }
+        catch (Exception error) when (error is IOException or SocketException or AuthenticationException)
+        {
+            return error.Message;
+        }
+    }
+
+    /// <summary>A stream whose every send waits a while first.</summary>
+    sealed class Lagging(Stream inner, int lag) : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => inner.Read(buffer, offset, count);
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            Thread.Sleep(lag);
+            inner.Write(buffer, offset, count);
+        }
+
+        public override void Flush() => inner.Flush();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) inner.Dispose();
+            base.Dispose(disposing);
+        }
     }
 
     /// <summary>Players in the world time their pings, first in quiet and then while one address resets.</summary>

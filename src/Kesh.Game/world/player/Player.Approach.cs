@@ -1,6 +1,7 @@
 namespace Kesh.Game;
 
-// Where a walk up to somebody ends: beside him, on his own side of any fence or wall, and in the open.
+// Where a walk up to somebody ends: beside him, on his own side of any fence or wall, and in the open. And where a
+// walk to a point of the ground ends when a prop would hide the player there.
 public sealed partial class Player
 {
     /// <summary>How far from somebody's feet the places to stand beside him are looked for.</summary>
@@ -29,6 +30,14 @@ public sealed partial class Player
     /// <summary>The best that <see cref="Openness"/> gives.</summary>
     const int inTheOpen = 2;
 
+    /// <summary>How far apart the rings are on which a place in the open is looked for near a hidden point.</summary>
+    const float openingStep = 0.25f;
+
+    /// <summary>
+    /// How far from a hidden point a place in the open is looked for: more than half the width of a notice board.
+    /// </summary>
+    const float openingReach = 3;
+
     readonly NavMeshPath2D approachPath = new();
     readonly List<float> approachWalked = [];
     readonly List<Bounds> approachCovers = [];
@@ -53,15 +62,13 @@ public sealed partial class Player
         approachWalked.Add(0);
         for (int i = 1; i < corners.Length; i++)
             approachWalked.Add(approachWalked[^1] + Vector2.Distance(corners[i - 1], corners[i]));
-        FindCovers(feet.position);
+        FindCovers(feet.position, approachRings[^1]);
 
         (Vector2? best, int bestOpenness, float shortest) = (null, -1, float.MaxValue);
         foreach (float ring in approachRings)
             for (int i = 0; i < approachDirections; i++)
             {
-                float angle = MathF.Tau * i / approachDirections;
-                Vector2 near = feet.position + ring * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                if (!ground.SamplePosition(near, approachFooting, out NavMeshHit2D spot)
+                if (!ground.SamplePosition(OnRing(feet.position, ring, i), approachFooting, out NavMeshHit2D spot)
                     || !WouldReach(entity, spot.position) || ground.Raycast(spot.position, feet.position, out _))
                     continue;
                 int from = corners.Length - 1;
@@ -75,6 +82,12 @@ public sealed partial class Player
         return best;
     }
 
+    static Vector2 OnRing(Vector2 center, float ring, int direction)
+    {
+        float angle = MathF.Tau * direction / approachDirections;
+        return center + ring * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
     bool WouldReach(Entity entity, Vector2 standingAt)
     {
         Bounds own = collider.bounds, other = entity.collider.bounds;
@@ -84,13 +97,38 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// The pictures of the props around somebody's feet and below them, which could hide a player who walks up to
-    /// him or away from him.
+    /// Where a walk to this point of the ground ends: there, unless a prop's picture hides the player there and the
+    /// down key would not lead him out in sight. Then it is the nearest place in the open and in plain sight of the
+    /// point, or the point still where there is none near.
     /// </summary>
-    void FindCovers(Vector2 feet)
+    Vector2 OutOfHiding(Vector2 point)
+    {
+        FindCovers(point, openingReach);
+        if (!IsCovered(point) || LeadsOut(point)) return point;
+        NavMesh2D ground = world.navMesh;
+        for (float ring = openingStep; ring <= openingReach; ring += openingStep)
+        {
+            (Vector2? best, float nearest) = (null, float.MaxValue);
+            for (int i = 0; i < approachDirections; i++)
+            {
+                if (!ground.SamplePosition(OnRing(point, ring, i), approachFooting, out NavMeshHit2D spot)
+                    || ground.Raycast(point, spot.position, out _) || Openness(spot.position) != inTheOpen) continue;
+                float distance = Vector2.Distance(point, spot.position);
+                if (distance < nearest) (best, nearest) = (spot.position, distance);
+            }
+            if (best is { } open) return open;
+        }
+        return point;
+    }
+
+    /// <summary>
+    /// The pictures of the props around a point and below it, which could hide a player who walks up to it or away
+    /// from it.
+    /// </summary>
+    void FindCovers(Vector2 point, float reach)
     {
         approachCovers.Clear();
-        Bounds around = Bounds.Around(feet, new Vector2(2 * (approachRings[^1] + approachFooting)));
+        Bounds around = Bounds.Around(point, new Vector2(2 * (reach + approachFooting)));
         around = around with { min = around.min - new Vector2(0, approachStepOut) };
         foreach (MapProp prop in world.content.map.props)
             if (prop.bounds.Overlaps(around)) approachCovers.Add(prop.bounds);
@@ -100,9 +138,11 @@ public sealed partial class Player
     // open when it is outside every picture and the down key, followed a step at a time as it walks, leads out:
     // all the way, or at least a step to a wall in plain sight, and not in behind a low prop. Where there is no such
     // place, one where the player is at least seen will do.
-    int Openness(Vector2 spot)
+    int Openness(Vector2 spot) => IsCovered(spot) ? 0 : LeadsOut(spot) ? inTheOpen : 1;
+
+    /// <summary>Whether the down key, from here, takes the player out from behind every prop.</summary>
+    bool LeadsOut(Vector2 spot)
     {
-        if (IsCovered(spot)) return 0;
         Vector2 reached = spot;
         for (int step = 0; step < approachStepOut / approachLeastStep; step++)
         {
@@ -111,9 +151,7 @@ public sealed partial class Player
             reached = next;
         }
         float walked = spot.Y - reached.Y;
-        return walked >= approachStepOut - 0.01f || (walked >= approachLeastStep && !IsCovered(reached))
-            ? inTheOpen
-            : 1;
+        return walked >= approachStepOut - 0.01f || (walked >= approachLeastStep && !IsCovered(reached));
     }
 
     /// <summary>Whether a prop's picture rises over the point to a person's waist or more: a fence does not.</summary>

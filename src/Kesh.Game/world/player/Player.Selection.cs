@@ -87,7 +87,7 @@ public sealed partial class Player
 
     void WalkToTap(Vector2 point)
     {
-        Vector2 destination = agent.NearestValidDestination(point);
+        Vector2 destination = OutOfHiding(agent.NearestValidDestination(point));
         SetIndicatorViaPosition(destination);
         if (state == State.stunned) pendingDestination = destination;
         else WalkTo(destination);

@@ -109,6 +109,34 @@ public class ShippedTownTests
         Assert.True(end.Y - ann.Player.position.Y > 2, $"the down key took {end} to {ann.Player.position}");
     }
 
+    /// <remarks>
+    /// The notice board beside the elder stands on walkable ground, so a tap may land inside its picture, where the
+    /// board hides the player and the down key walks him into its foot. A tap in the open beside it ends where it
+    /// landed, as it always did.
+    /// </remarks>
+    [Theory]
+    [InlineData(165.5f, -149, false)]
+    [InlineData(164.6f, -149.5f, false)]
+    [InlineData(166.6f, -149.4f, false)]
+    [InlineData(165.5f, -148.8f, false)]
+    [InlineData(163, -152, true)]
+    [InlineData(167.2f, -152, true)]
+    public void A_ground_tap_behind_the_notice_board_ends_in_the_open(float x, float y, bool inTheOpen)
+    {
+        using var realm = new TestRealm(content: TestContent.shipped);
+        TestClient ann = realm.Join("Ann", at: new Vector2(160, -155));
+        Vector2 tapped = new(x, y);
+        Assert.Equal(!inTheOpen, IsHidden(realm, tapped));
+
+        realm.Tap(ann, tapped);
+        realm.Run(0.5);
+        realm.RunUntil(() => !ann.Player.IsMoving(), limit: 10);
+        Vector2 end = ann.Player.position;
+        if (inTheOpen) Assert.Equal(tapped, end);
+        else Assert.InRange(Vector2.Distance(tapped, end), 0, 3);
+        AssertWalksAwayInTheOpen(realm, ann, $"tap at {tapped}: {end}");
+    }
+
     /// <summary>
     /// No prop hides the player where he stands, and the down key does not leave him stuck behind one: it may lead
     /// past one, or stop him at a wall in plain sight.
