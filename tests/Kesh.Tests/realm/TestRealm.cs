@@ -204,7 +204,7 @@ sealed partial class TestRealm : IDisposable
     {
         time += seconds;
         foreach (TestClient client in clients) client.Tick(seconds);
-        server.Tick(seconds);
+        (host?.Tick ?? server.Tick)(seconds);
         if (!writerHeld) server.database.savesWriter?.Finish();
     }
 
