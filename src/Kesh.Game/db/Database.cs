@@ -326,7 +326,7 @@ public sealed partial class Database(World world, string dataFolder)
             }
             catch (Exception error)
             {
-                world.log.LogError(error, "work that waited for the saves failed");
+                world.clientsLog.LogError(error, "work that waited for the saves failed");
             }
             if (Stopwatch.GetElapsedTime(start) >= waitingWorkPerTick) break;
         }

@@ -35,7 +35,7 @@ public sealed partial class Database
         }
         catch (SQLiteException error)
         {
-            world.log.LogError("reading the coin orders failed and will be tried again: {Reason}", error.Message);
+            world.clientsLog.LogError("reading the coin orders failed and will be tried again: {Reason}", error.Message);
         }
         if (due.Count == 0) return;
         TryExchange(CreditAll, [.. due.Select(entry => entry.player).Distinct()], credited =>
@@ -43,7 +43,7 @@ public sealed partial class Database
             if (!credited) return;
             foreach ((Player player, character_orders order) in due)
             {
-                world.log.LogInformation("Processed order for: {Name};{Coins}", player.name, order.coins);
+                world.clientsLog.LogInformation("Processed order for: {Name};{Coins}", player.name, order.coins);
                 player.chat.Send.TargetMsgInfo($"Processed order for: {order.coins}");
             }
         });
