@@ -259,7 +259,7 @@ public sealed class InputTests
             realm.Step(ticks);
 
             realm.Input(ann, new PlayerInput { cancelActionKey = true });
-            realm.Run(1);
+            realm.Run(0.3);
             Assert.False(ann.OnServer.IsMoving());
             if (ann.OnServer.target is null) dropped.Add(ticks);
             realm.Input(ann, new PlayerInput { cancelActionKey = true });

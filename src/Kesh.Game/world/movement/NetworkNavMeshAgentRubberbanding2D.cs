@@ -8,17 +8,18 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
 {
     Entity entity = null!;
     Vector2 lastServerPosition, lastReported;
-    double lastSentTime = double.NegativeInfinity, lastStepReportedTime = double.NegativeInfinity;
+    double lastSentTime = double.NegativeInfinity, lastReportTime = double.NegativeInfinity;
+    bool lastReportMoved;
 
     /// <summary>Where it is does not matter: the server only ever walks there.</summary>
     public bool IsValidDestination(Vector2 destination) =>
         entity is { IsAlive: true, state: State.idle or State.moving };
 
     /// <summary>
-    /// The owner's last report moved the character lately. The server's copy catches up with a report before the next
-    /// one comes, and then stands for a tick or two while its owner walks on.
+    /// The owner's last report, which came lately, moved the character. The server's copy catches up with one report
+    /// before the next comes, and then stands for a tick or two while its owner walks on.
     /// </summary>
-    public bool IsOwnerWalking => scene.clock.time <= lastStepReportedTime + 2 * syncInterval;
+    public bool IsOwnerWalking => lastReportMoved && scene.clock.time <= lastReportTime + 2 * syncInterval;
 
     /// <summary>Stops the character against its owner's will, where the server has it.</summary>
     public void ResetMovement()
@@ -76,7 +77,7 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
         if (IsValidDestination(reported))
         {
             agent.WalkTo(reported);
-            if (reported != lastReported) (lastReported, lastStepReportedTime) = (reported, scene.clock.time);
+            (lastReportMoved, lastReported, lastReportTime) = (reported != lastReported, reported, scene.clock.time);
         }
         SetDirty();
     }
