@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kesh.Engine;
 
 /// <summary>The server role: accepts connections, runs their commands and keeps them up to date.</summary>
@@ -6,8 +8,10 @@ public sealed class NetworkServer
     internal readonly Replicator replicator;
     readonly NetworkScene scene;
     readonly List<NetworkConnection> open = [];
+    readonly List<NetworkConnection> turns = [];
     readonly LogDigest turnedAway, strangersClosed;
     IListener? listener;
+    NetworkConnection? firstNext;
     Shares<NetworkConnection> places = new(0, 0);
     int lastConnectionId;
 
@@ -21,7 +25,7 @@ public sealed class NetworkServer
         strangersClosed =
             new LogDigest(scene.log, scene.timers, "closed a connection that never logged in", summaryInterval);
         replicator = new Replicator(scene);
-        handlers = new MessageHandlers(scene.log);
+        handlers = new MessageHandlers(scene.clientsLog);
         handlers.On(MessageId.Ready, (from, _) => from.isReady = true);
         handlers.On(MessageId.Command, OnCommand);
         handlers.On(MessageId.Ping, OnPing, beforeLogin: true);
@@ -46,6 +50,20 @@ public sealed class NetworkServer
     public MessageHandlers handlers { get; }
 
     public IReadOnlyList<NetworkConnection> connections => open;
+
+    /// <summary>
+    /// How many messages the server reads in a second, of all connections together, counted as a connection's
+    /// allowance counts them: in each tick as many as its length allows. What is left waits for the next tick, so
+    /// that a crowd's messages that arrive at once, after a stall of the network, do not stop the world for everybody.
+    /// Over twice what 2,000 players send.
+    /// </summary>
+    public const int messagesPerSecond = 50_000;
+
+    // After a stall of the server's own, what piled up meanwhile is read over several ticks too.
+    const double longestTick = 1.0 / 15;
+
+    /// <summary>How many messages the last tick read, of all connections together, and how long that took.</summary>
+    public (int messages, TimeSpan time) receivedLastTick { get; private set; }
 
     /// <summary>How many bytes may wait for all clients together. The links' own limits add up to too much.</summary>
     public long maxBacklog { get; set; } = 64 << 20;
@@ -121,16 +139,48 @@ public sealed class NetworkServer
         while (listener?.Accept() is { } link) Admit(link);
         while (listener?.TryTakeRefusal(out string host, out string reason) == true)
             turnedAway.Note($"{host}, {reason}");
+        foreach (NetworkConnection connection in open) connection.BeginReceiving(NetworkConnection.messagesPerTick);
+        long start = Stopwatch.GetTimestamp();
+        int messages = TakeTurns((int)Math.Ceiling(messagesPerSecond * Math.Min(scene.clock.deltaTime, longestTick)));
+        receivedLastTick = (messages, Stopwatch.GetElapsedTime(start));
         for (int i = 0; i < open.Count; i++)
         {
             NetworkConnection connection = open[i];
-            connection.Receive(handlers, NetworkConnection.messagesPerTick);
+            connection.EndReceiving();
             if (!connection.closed) continue;
             open.RemoveAt(i--);
             places.GiveBack(connection);
             if (connection.fault is { } fault) LogClosed(connection, fault);
             Disconnected?.Invoke(connection);
         }
+    }
+
+    // The connections take one message each in turn, as many as the tick allows, and those that have more go round
+    // again. The turns of the next tick begin where this tick's ended, so that whoever was left waiting goes first and
+    // nobody's messages wait longer than others' because of where his connection stands in the list.
+    int TakeTurns(int budget)
+    {
+        int first = Math.Max(firstNext is null ? 0 : open.IndexOf(firstNext), 0);
+        turns.Clear();
+        for (int i = 0; i < open.Count; i++) turns.Add(open[(first + i) % open.Count]);
+        (firstNext, int messages) = (null, 0);
+        while (turns.Count > 0)
+        {
+            int left = 0;
+            for (int i = 0; i < turns.Count; i++)
+            {
+                NetworkConnection connection = turns[i];
+                int cost = connection.ReceiveOne(handlers);
+                if (cost == 0) continue;
+                (turns[left++], budget) = (connection, budget - cost);
+                messages++;
+                if (budget > 0) continue;
+                firstNext = i + 1 < turns.Count ? turns[i + 1] : turns[0];
+                return messages;
+            }
+            turns.RemoveRange(left, turns.Count - left);
+        }
+        return messages;
     }
 
     internal void Flush()
@@ -155,7 +205,7 @@ public sealed class NetworkServer
     // Anybody may open connections and fall silent, and a line for each would let them fill the disk.
     void LogClosed(NetworkConnection connection, string fault)
     {
-        if (connection.isAuthenticated) scene.log.LogWarning("closed {Connection}: {Fault}", connection, fault);
+        if (connection.isAuthenticated) scene.clientsLog.LogWarning("closed {Connection}: {Fault}", connection, fault);
         else strangersClosed.Note($"{connection.host}, {fault}");
     }
 

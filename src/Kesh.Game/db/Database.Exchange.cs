@@ -20,29 +20,43 @@ public sealed partial class Database
     /// Told whether it happened: false when nothing did, neither in the file nor to the players. Whatever depends on
     /// the outcome goes here, since the exchange may only happen ticks later.
     /// </param>
-    public void TryExchange(Func<bool> change, Player[] players, Action<bool>? then = null)
+    public void TryExchange(Func<bool> change, Player[] players, Action<bool>? then = null) =>
+        TryExchange(change, players, (done, _) => then?.Invoke(done));
+
+    /// <inheritdoc cref="TryExchange(Func{bool}, Player[], Action{bool})"/>
+    /// <param name="then">
+    /// Also told which party could not be saved, if that called it off, so that work for many parties can go on
+    /// without him.
+    /// </param>
+    internal void TryExchange(Func<bool> change, Player[] players, Action<bool, Player?> then)
     {
         foreach (Player player in players) player.connectionToClient?.Throttle(ticks: 3);
         (long asked, bool waits) = (Stopwatch.GetTimestamp(), isWriting || waitingForWriter.Count > 0);
         WhenWritten(() =>
         {
             if (waits) Timings.exchangeWait.Record(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+            Player? unsaveable = null;
             bool done = players.All(player => world.FindPlayerByName(player.name) == player)
-                && TryExchangeNow(change, players);
-            then?.Invoke(done);
+                && TryExchangeNow(change, players, out unsaveable);
+            then(done, unsaveable);
         }, players.Select(player => player.connectionToClient), "an exchange");
     }
 
-    bool TryExchangeNow(Func<bool> change, Player[] players)
+    bool TryExchangeNow(Func<bool> change, Player[] players, out Player? unsaveable)
     {
         Belongings[] before = [.. players.Select(player => new Belongings(player))];
-        bool done = false;
+        (bool done, Player? saving) = (false, null);
+        unsaveable = null;
         try
         {
             InTransaction(() =>
             {
                 if (!change()) throw new OperationCanceledException();
-                foreach (Player player in players) CharacterSave(player, online: true, useTransaction: false);
+                foreach (Player player in players)
+                {
+                    saving = player;
+                    CharacterSave(player, online: true, useTransaction: false);
+                }
             });
             done = true;
         }
@@ -52,6 +66,14 @@ public sealed partial class Database
         catch (SQLiteException error)
         {
             Refused(string.Join(" and ", players.Select(player => player.name)), "an exchange, rolled back", error);
+        }
+        catch (Exception error)
+        {
+            // The file is sound, and the fault lies with a character or a rule: the parties hear that nothing
+            // happened, as when the file is locked, rather than wait for an answer that never comes.
+            unsaveable = saving;
+            CouldNotSave(saving?.name ?? string.Join(" and ", players.Select(player => player.name)),
+                "an exchange, rolled back", error);
         }
         finally
         {

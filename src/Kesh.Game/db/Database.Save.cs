@@ -149,7 +149,7 @@ public sealed partial class Database
                 onCommit = committedBefore;
                 if (guildsWritten.Count > guildsBefore && world.guildSystem.TryFind(player.guild.name, out Guild guild))
                     guildsWritten.Remove(guild.name!);
-                world.log.LogError(error, "saving {Name} failed and was rolled back", player.name);
+                CouldNotSave(player.name, everybody ? "the repeating save" : "a leaver's save", error);
             }
             finally
             {

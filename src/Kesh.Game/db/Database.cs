@@ -52,7 +52,7 @@ public sealed partial class Database(World world, string dataFolder)
     /// <summary>How deep the game thread is in work that came through the door, or in opening the file.</summary>
     int throughTheDoor;
 
-    LogDigest? refusals;
+    LogDigest? refusals, faults;
 
     public string path { get; } = Path.Combine(dataFolder, databaseFile);
 
@@ -126,6 +126,8 @@ public sealed partial class Database(World world, string dataFolder)
             }
             writer = new DatabaseWriter(path, writesOnItsOwnThread, world.log);
             refusals ??= new LogDigest(world.log, world.timers, "the file refused", LoginGate.summaryInterval,
+                LogLevel.Error, detailIsWhom: true);
+            faults ??= new LogDigest(world.log, world.timers, "saving failed in", LoginGate.summaryInterval,
                 LogLevel.Error, detailIsWhom: true);
         }
         catch (Exception error) when (error is SQLiteException or IOException or UnauthorizedAccessException)
@@ -270,6 +272,14 @@ public sealed partial class Database(World world, string dataFolder)
     internal void Refused(string who, string what, SQLiteException error) =>
         refusals?.Note($"{what} ({error.Message})", who);
 
+    /// <summary>
+    /// Counts a save that threw something other than a refusal of the file (an add-on's hook, broken data) in a bounded
+    /// number of lines: a character that cannot be saved fails every save and every exchange of his while he is on.
+    /// </summary>
+    /// <param name="what">Where it failed, from a short list that the code names, as "the repeating save".</param>
+    internal void CouldNotSave(string who, string what, Exception error) =>
+        faults?.Note($"{what} ({error.GetType().Name}: {error.Message})", who);
+
     /// <summary>Whom work is for in the log: the player on the connection, or else the connection.</summary>
     internal static string Whom(NetworkConnection? client) =>
         client?.identity?.sceneObject.Get<Player>()?.name ?? client?.ToString() ?? "the server";
@@ -326,7 +336,7 @@ public sealed partial class Database(World world, string dataFolder)
             }
             catch (Exception error)
             {
-                world.log.LogError(error, "work that waited for the saves failed");
+                world.clientsLog.LogError(error, "work that waited for the saves failed");
             }
             if (Stopwatch.GetElapsedTime(start) >= waitingWorkPerTick) break;
         }

@@ -35,25 +35,31 @@ public sealed partial class Database
         }
         catch (SQLiteException error)
         {
-            world.log.LogError("reading the coin orders failed and will be tried again: {Reason}", error.Message);
+            world.clientsLog.LogError("reading the coin orders failed and will be tried again: {Reason}", error.Message);
         }
+        CreditAll(due);
+    }
+
+    // An order that cannot be credited is left waiting, and does not hold up the others; nor does a character that
+    // cannot be saved, without whom the exchange is made again.
+    void CreditAll(List<(Player player, character_orders order)> due)
+    {
         if (due.Count == 0) return;
-        TryExchange(CreditAll, [.. due.Select(entry => entry.player).Distinct()], credited =>
+        List<(Player player, character_orders order)> credited = [];
+        TryExchange(() =>
         {
-            if (!credited) return;
-            foreach ((Player player, character_orders order) in due)
+            credited = [.. due.Where(entry => TryCredit(entry.player, entry.order))];
+            return credited.Count > 0;
+        }, [.. due.Select(entry => entry.player).Distinct()], (done, unsaveable) =>
+        {
+            if (unsaveable is not null) CreditAll([.. due.Where(entry => entry.player != unsaveable)]);
+            if (!done) return;
+            foreach ((Player player, character_orders order) in credited)
             {
-                world.log.LogInformation("Processed order for: {Name};{Coins}", player.name, order.coins);
+                world.clientsLog.LogInformation("Processed order for: {Name};{Coins}", player.name, order.coins);
                 player.chat.Send.TargetMsgInfo($"Processed order for: {order.coins}");
             }
         });
-
-        // An order that cannot be credited is left waiting, and does not hold up the others.
-        bool CreditAll()
-        {
-            due = [.. due.Where(entry => TryCredit(entry.player, entry.order))];
-            return due.Count > 0;
-        }
     }
 
     bool TryCredit(Player player, character_orders order)

@@ -56,7 +56,7 @@ public sealed partial class Player
         nextRiskyActionTime = now + tradeRequestWait;
         if (!other.Hears(this)) return;
         other.tradeRequestFrom = name;
-        world.log.LogInformation("{Name} invited {Other} to trade", name, other.name);
+        world.clientsLog.LogInformation("{Name} invited {Other} to trade", name, other.name);
     }
 
     [Command]
@@ -64,7 +64,7 @@ public sealed partial class Player
     {
         if (FindPlayerFromTradeInvitation() is not { } inviter || !CanStartTradeWith(inviter)) return;
         inviter.tradeRequestFrom = name;
-        world.log.LogInformation("{Name} accepted {Inviter}'s trade request", name, inviter.name);
+        world.clientsLog.LogInformation("{Name} accepted {Inviter}'s trade request", name, inviter.name);
     }
 
     [Command]

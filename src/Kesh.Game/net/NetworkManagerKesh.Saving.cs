@@ -27,7 +27,9 @@ public sealed partial class NetworkManagerKesh
     Alarm? repeatingSave;
     double databaseRestsUntil;
 
-    /// <summary>Raised after each repeating save that went through.</summary>
+    /// <summary>
+    /// Raised after each repeating save that the file took whole, leaving out only characters that could not be saved.
+    /// </summary>
     public event Action? PlayersSaved;
 
     /// <summary>
@@ -63,7 +65,7 @@ public sealed partial class NetworkManagerKesh
 
     /// <summary>Those online when the repeating save began, in order; the save is through them up to there.</summary>
     readonly List<Player> dueInThisSave = [];
-    int nextToCopy, offeredInThisSave, savedInThisSave, failedInThisSave;
+    int nextToCopy, savedInThisSave, failedInThisSave;
     string? failureInThisSave;
     double thisSaveBegan;
     Alarm? nextSlice;
@@ -88,7 +90,7 @@ public sealed partial class NetworkManagerKesh
         thisSaveBegan = world.clock.time;
         dueInThisSave.Clear();
         dueInThisSave.AddRange(world.onlinePlayers.Values);
-        (nextToCopy, offeredInThisSave, savedInThisSave, failedInThisSave, failureInThisSave) = (0, 0, 0, 0, null);
+        (nextToCopy, savedInThisSave, failedInThisSave, failureInThisSave) = (0, 0, 0, null);
         world.database.ForgetGuildsOfEverybodysSave();
         SaveNextSlice();
     }
@@ -113,7 +115,6 @@ public sealed partial class NetworkManagerKesh
         {
             Player player = dueInThisSave[nextToCopy++];
             if (world.FindPlayerByName(player.name) != player || beingStored.Contains(player)) continue;
-            offeredInThisSave++;
             yield return player;
             if (++count >= most || Stopwatch.GetElapsedTime(start) >= copyPerTick) yield break;
         }
@@ -145,8 +146,8 @@ public sealed partial class NetworkManagerKesh
 
     void EndSaveOfEverybody()
     {
-        bool whole = nextToCopy == dueInThisSave.Count && failedInThisSave == 0
-            && savedInThisSave == offeredInThisSave;
+        // A character left out for a fault of his own is his own loss: the others' orders and ranking go on.
+        bool whole = nextToCopy == dueInThisSave.Count && failedInThisSave == 0;
         everyoneBeingSaved = false;
         nextSlice?.Cancel();
         dueInThisSave.Clear();

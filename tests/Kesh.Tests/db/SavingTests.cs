@@ -245,6 +245,54 @@ public class SavingTests
         realm.log.ExpectError("a faulty add-on");
     }
 
+    // Ann's order and hers alone waits: crediting everybody's in one exchange would hold Bob's up with hers.
+    [Fact]
+    public void A_character_that_cannot_be_saved_holds_up_neither_the_others_coin_orders_nor_the_ranking()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann"), realm.Join("Bob", level: 5));
+        bool faulty = true;
+        realm.server.hooks.database.CharacterSave_ += (_, player) =>
+        {
+            if (faulty && player.name == "Ann") throw new InvalidOperationException("a faulty add-on");
+        };
+        using SQLiteConnection shop = realm.OpenDatabase();
+        shop.Execute("INSERT INTO character_orders (character, coins, processed) VALUES ('Ann', 4, 0), ('Bob', 9, 0)");
+
+        realm.SavePlayers();
+        realm.Settle();
+        Assert.Equal((0L, 9L), (ann.Player.coins, bob.Player.coins));
+        Assert.Equal(["Ann"], shop.QueryScalars<string>("SELECT character FROM character_orders WHERE processed=0"));
+        Assert.Equal("Bob", ann.Player.listaRanking[0].nomeRanking);
+        realm.log.ExpectError("a faulty add-on");
+        faulty = false;
+    }
+
+    // Both see the trade end, as when the file is locked, and may trade again with somebody else.
+    [Fact]
+    public void A_trade_with_a_character_that_cannot_be_saved_is_called_off_and_both_are_told()
+    {
+        using var realm = new TestRealm();
+        var (ann, bob) = (realm.Join("Ann", gold: 100, at: Vector2.Zero), realm.Join("Bob", gold: 50, at: Vector2.Zero));
+        bool faulty = true;
+        realm.server.hooks.database.CharacterSave_ += (_, player) =>
+        {
+            if (faulty && player.name == "Ann") throw new InvalidOperationException("a faulty add-on");
+        };
+        ann.OpenTrade(bob);
+        ann.OfferAndLock(60);
+        bob.OfferAndLock(0);
+        ann.AcceptTrade();
+        bob.AcceptTrade();
+
+        Assert.Equal((100L, 50L), (ann.Player.gold, bob.Player.gold));
+        Assert.Equal((State.idle, State.idle), (ann.OnServer.state, bob.OnServer.state));
+        Assert.Equal((TradeStatus.Free, TradeStatus.Free), (ann.Player.tradeStatus, bob.Player.tradeStatus));
+        Assert.Equal(1, realm.log.errors.Count(error => error.Contains("a faulty add-on")));
+        realm.log.ExpectError("a faulty add-on");
+        faulty = false;
+    }
+
     [Fact]
     public void A_character_whose_copy_fails_leaves_his_guild_to_the_others_and_his_favorites_to_the_next_save()
     {
