@@ -27,23 +27,33 @@ public sealed class LogDigest(ILogger log, Timers timers, string what, double in
     /// <param name="detail">What the subject did it to, such as the account "Ann"; the summary counts each.</param>
     public void Note(string subject, string? detail = null)
     {
+        if (Counted(subject, detail)) return;
+        if (detail is null) log.Log(level, "{What}: {Subject}", what, subject);
+        else if (detailIsWhom) log.Log(level, "{What} {Subject} for {Detail}", what, subject, detail);
+        else log.Log(level, "{What}: {Detail} from {Subject}", what, detail, subject);
+    }
+
+    /// <summary>Logs a line that is already written, while the interval has room for it; past that, counts it.</summary>
+    public void Note(string line, Exception? error, string subject, string? detail = null)
+    {
+        if (!Counted(subject, detail)) log.Log(level, error, "{Line}", line);
+    }
+
+    // False while the interval still has a line of its own for the event.
+    bool Counted(string subject, string? detail)
+    {
         if (!summing)
         {
             summing = true;
             timers.After(interval, Sum);
         }
-        if (logged++ < linesEach)
-        {
-            if (detail is null) log.Log(level, "{What}: {Subject}", what, subject);
-            else if (detailIsWhom) log.Log(level, "{What} {Subject} for {Detail}", what, subject, detail);
-            else log.Log(level, "{What}: {Detail} from {Subject}", what, detail, subject);
-            return;
-        }
+        if (logged++ < linesEach) return false;
         // A thousand subjects with ten details each are enough to see who is at it, and at what; more would only be
         // memory that an attacker chose. Whatever is past them is still counted.
         if (unlogged.Count >= subjectsKept && !unlogged.ContainsKey(subject)) (subject, detail) = (others, null);
         if (!unlogged.TryGetValue(subject, out Tally? tally)) unlogged[subject] = tally = new Tally();
         tally.Add(detail);
+        return true;
     }
 
     void Sum()

@@ -18,7 +18,7 @@ public sealed class NetworkServer
         strangersClosed =
             new LogDigest(scene.log, scene.timers, "closed a connection that never logged in", summaryInterval);
         replicator = new Replicator(scene);
-        handlers = new MessageHandlers(scene.log);
+        handlers = new MessageHandlers(scene.clientsLog);
         handlers.On(MessageId.Ready, (from, _) => from.isReady = true);
         handlers.On(MessageId.Command, OnCommand);
         handlers.On(MessageId.Ping, OnPing, beforeLogin: true);
@@ -143,7 +143,7 @@ public sealed class NetworkServer
     // Anybody may open connections and fall silent, and a line for each would let them fill the disk.
     void LogClosed(NetworkConnection connection, string fault)
     {
-        if (connection.isAuthenticated) scene.log.LogWarning("closed {Connection}: {Fault}", connection, fault);
+        if (connection.isAuthenticated) scene.clientsLog.LogWarning("closed {Connection}: {Fault}", connection, fault);
         else strangersClosed.Note($"{connection.host}, {fault}");
     }
 

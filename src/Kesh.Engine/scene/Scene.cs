@@ -12,6 +12,7 @@ public class Scene
         this.log = log;
         this.random = random;
         timers = new Timers(clock, log);
+        clientsLog = new DigestedLog(log, timers);
         physics = new Physics2D(log);
         paths = new PathPlanner(navMesh);
     }
@@ -22,6 +23,9 @@ public class Scene
     public NavMesh2D navMesh { get; }
     public PathPlanner paths { get; }
     public ILogger log { get; }
+
+    /// <summary>For what a client's message makes the server write: each kind of line comes a few times an interval.</summary>
+    public ILogger clientsLog { get; }
     public Random random { get; set; }
 
     /// <summary>Makes an object. Its components tick in the order given.</summary>

@@ -50,7 +50,7 @@ public sealed partial class Player
         if (!IsGameMaster || target is not Player convict) return;
         convict.StartJail();
         convict.health = 0;
-        world.log.LogInformation("{Staff} Jail {Name}", name, convict.name);
+        world.clientsLog.LogInformation("{Staff} Jail {Name}", name, convict.name);
     }
 
     [Command]
@@ -58,7 +58,7 @@ public sealed partial class Player
     {
         if (!IsGameMaster || target is not Player convict) return;
         convict.Banish();
-        world.log.LogInformation("{Staff} ban {Name}", name, convict.name);
+        world.clientsLog.LogInformation("{Staff} ban {Name}", name, convict.name);
     }
 
     /// <summary>A ban is a deletion, so this also brings back a character that its owner deleted.</summary>

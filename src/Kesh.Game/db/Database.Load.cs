@@ -15,7 +15,7 @@ public sealed partial class Database
             is not [var row, ..]) return null;
         if (classes.FirstOrDefault(known => known.name == row.classname) is not { } template)
         {
-            world.log.LogError("no prefab found for class: {Class}", row.classname);
+            world.clientsLog.LogError("no prefab found for class: {Class}", row.classname);
             return null;
         }
 
@@ -110,7 +110,7 @@ public sealed partial class Database
         {
             if (!slots.HasIndex(row.slot))
             {
-                world.log.LogWarning("{Loader}: skipped slot {Slot} for {Name} because it's bigger than size {Size}",
+                world.clientsLog.LogWarning("{Loader}: skipped slot {Slot} for {Name} because it's bigger than size {Size}",
                     loader, row.slot, player.name, size);
             }
             else if (Known<ScriptableItem>(row.name, $"{loader}: skipped item", player) is { } template)
@@ -161,7 +161,7 @@ public sealed partial class Database
     T? Known<T>(string? name, string skipped, Player player) where T : ScriptableObjectNonAlloc
     {
         if (world.content.Find<T>(name) is { } template) return template;
-        world.log.LogWarning("{Skipped} {Template} for {Name} because it doesn't exist anymore. " +
+        world.clientsLog.LogWarning("{Skipped} {Template} for {Name} because it doesn't exist anymore. " +
             "If it wasn't removed intentionally then make sure it's in the Resources folder.",
             skipped, name, player.name);
         return null;

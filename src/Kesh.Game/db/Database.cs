@@ -336,13 +336,14 @@ public sealed partial class Database(World world, string dataFolder)
         long start = Stopwatch.GetTimestamp();
         while (!isWriting && waitingForWriter.TryDequeue(out Action? work))
         {
-            RunWaiting(work, "work that waited for the saves failed");
+            RunWaiting(work, world.clientsLog, "work that waited for the saves failed");
             if (Stopwatch.GetElapsedTime(start) >= waitingWorkPerTick) break;
         }
-        while (savesInTurn.TryDequeue(out Action? handIn)) RunWaiting(handIn, "handing in a save failed");
+        while (savesInTurn.TryDequeue(out Action? handIn)) RunWaiting(handIn, world.log, "handing in a save failed");
     }
 
-    void RunWaiting(Action work, string failed)
+    // What clients asked for is logged through the digest of what they cause.
+    static void RunWaiting(Action work, ILogger log, string failed)
     {
         try
         {
@@ -350,7 +351,7 @@ public sealed partial class Database(World world, string dataFolder)
         }
         catch (Exception error)
         {
-            world.log.LogError(error, failed);
+            log.LogError(error, failed);
         }
     }
 

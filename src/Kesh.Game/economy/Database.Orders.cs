@@ -35,7 +35,7 @@ public sealed partial class Database
         }
         catch (SQLiteException error)
         {
-            world.log.LogError("reading the coin orders failed and will be tried again: {Reason}", error.Message);
+            world.clientsLog.LogError("reading the coin orders failed and will be tried again: {Reason}", error.Message);
         }
         CreditAll(due);
     }
@@ -56,7 +56,7 @@ public sealed partial class Database
             if (!done) return;
             foreach ((Player player, character_orders order) in credited)
             {
-                world.log.LogInformation("Processed order for: {Name};{Coins}", player.name, order.coins);
+                world.clientsLog.LogInformation("Processed order for: {Name};{Coins}", player.name, order.coins);
                 player.chat.Send.TargetMsgInfo($"Processed order for: {order.coins}");
             }
         });

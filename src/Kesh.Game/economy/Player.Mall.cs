@@ -19,7 +19,7 @@ public sealed partial class Player
         if (itemMallCategories[categoryIndex].items.ElementAtOrDefault(itemIndex) is not { } item) return;
         if (!CanUnlock(item) || !InventoryAdd(new Item(item), 1)) return;
         coins -= item.itemMallPrice;
-        world.log.LogInformation("{Name} unlocked {Item}", name, item.name);
+        world.clientsLog.LogInformation("{Name} unlocked {Item}", name, item.name);
     }
 
     /// <summary>A coupon grants nothing by itself: it goes to the log, for the operator to honour.</summary>
@@ -27,7 +27,7 @@ public sealed partial class Player
     void CmdEnterCoupon(string coupon)
     {
         if (!canUseThis()) return;
-        world.log.LogInformation("coupon: {Coupon} => {Name}@{Time}", coupon, name, now);
+        world.clientsLog.LogInformation("coupon: {Coupon} => {Name}@{Time}", coupon, name, now);
         nextRiskyActionTime = now + template.couponWaitSeconds;
     }
 }

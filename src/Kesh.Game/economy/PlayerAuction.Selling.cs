@@ -61,14 +61,14 @@ public sealed partial class PlayerAuction
     {
         if (database.CheckItem(id) is not { } lot)
         {
-            world.log.LogInformation("item already sold, by {Name}", player.name);
+            world.clientsLog.LogInformation("item already sold, by {Name}", player.name);
             return false;
         }
         if (lot.owner != player.name) return false;
 
         // A lot whose item has left the game would otherwise take up one of the seller's places for ever.
         (Item item, int amount) = lot.Goods(world.content);
-        if (amount == 0) world.log.LogInformation("Item is not on dict");
+        if (amount == 0) world.clientsLog.LogInformation("Item is not on dict");
         else if (!player.InventoryAdd(item, amount)) return false;
         return database.UnregisterItem(id);
     }

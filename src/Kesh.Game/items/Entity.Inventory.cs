@@ -58,7 +58,7 @@ public abstract partial class Entity
             if (inventory[i].Holds(item)) amount -= Pour(i, inventory[i]);
         for (int i = 0; i < inventory.Count && amount > 0; i++)
             if (inventory[i].amount == 0) amount -= Pour(i, new ItemSlot(item, 0));
-        if (amount > 0) world.log.LogError("inventory add failed: {Item} {Amount}", item.name, amount);
+        if (amount > 0) world.clientsLog.LogError("inventory add failed: {Item} {Amount}", item.name, amount);
         return amount <= 0;
 
         int Pour(int index, ItemSlot slot)

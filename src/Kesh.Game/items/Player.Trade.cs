@@ -54,7 +54,7 @@ public sealed partial class Player
     {
         if (target is not Player other || !CanStartTradeWith(other) || !canUseThis()) return;
         other.tradeRequestFrom = name;
-        world.log.LogInformation("{Name} invited {Other} to trade", name, other.name);
+        world.clientsLog.LogInformation("{Name} invited {Other} to trade", name, other.name);
         nextRiskyActionTime = now + tradeRequestWait;
     }
 
@@ -63,7 +63,7 @@ public sealed partial class Player
     {
         if (FindPlayerFromTradeInvitation() is not { } inviter || !CanStartTradeWith(inviter)) return;
         inviter.tradeRequestFrom = name;
-        world.log.LogInformation("{Name} accepted {Inviter}'s trade request", name, inviter.name);
+        world.clientsLog.LogInformation("{Name} accepted {Inviter}'s trade request", name, inviter.name);
     }
 
     [Command]

@@ -26,12 +26,12 @@ public sealed partial class Player
         tradeStatus = TradeStatus.Accepted;
         if (partner.tradeStatus == TradeStatus.Locked)
         {
-            world.log.LogInformation("first accept by {Name}", name);
+            world.clientsLog.LogInformation("first accept by {Name}", name);
             return;
         }
-        world.log.LogInformation("second accept by {Name}", name);
+        world.clientsLog.LogInformation("second accept by {Name}", name);
         if (!IsTradeOfferStillValid() || !partner.IsTradeOfferStillValid())
-            world.log.LogInformation("trade canceled (invalid offer)");
+            world.clientsLog.LogInformation("trade canceled (invalid offer)");
         else if (HasRoomForOfferOf(partner) && partner.HasRoomForOfferOf(this))
         {
             // Both stay in the trade until it is carried out, which may wait for the saves being written.
@@ -58,7 +58,7 @@ public sealed partial class Player
         partner.GiveUpOffer();
         if (!TakeOfferOf(partner) || !partner.TakeOfferOf(this))
         {
-            world.log.LogWarning("item trade problem");
+            world.clientsLog.LogWarning("item trade problem");
             return false;
         }
         world.database.RegistrationTrades(name, partner.name, tradeOfferGold.Plus(partner.tradeOfferGold));

@@ -69,7 +69,7 @@ public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh man
             if (isNew) gate.NoteAccountMade(client);
             gate.Succeed(client, message.account);
             manager.lobby[client] = message.account;
-            world.log.LogInformation("login successful: {Account}", message.account);
+            world.clientsLog.LogInformation("login successful: {Account}", message.account);
             client.Send(new LoginSuccessMsg());
             client.isAuthenticated = true;
             manager.OnServerConnect(client);

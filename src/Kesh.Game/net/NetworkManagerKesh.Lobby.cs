@@ -93,13 +93,13 @@ public sealed partial class NetworkManagerKesh
     {
         if (!lobby.TryGetValue(client, out string? account))
         {
-            log.LogInformation("CharacterDelete: not in lobby: {Connection}", client);
+            world.clientsLog.LogInformation("CharacterDelete: not in lobby: {Connection}", client);
             ServerSendError(client, "CharacterDelete: not in lobby", disconnect: true);
             return;
         }
         if (ListedCharacter(client, account, message.index) is not { } name) return;
 
-        log.LogInformation("delete character: {Name}", name);
+        world.clientsLog.LogInformation("delete character: {Name}", name);
         world.database.CharacterDelete(name);
         hooks.OnServerCharacterDelete_?.Invoke(message);
         client.Send(MakeCharactersAvailableMessage(account));
@@ -109,7 +109,7 @@ public sealed partial class NetworkManagerKesh
     {
         if (!lobby.TryGetValue(client, out string? account))
         {
-            log.LogInformation("CharacterSelect: not in lobby{Connection}", client);
+            world.clientsLog.LogInformation("CharacterSelect: not in lobby{Connection}", client);
             ServerSendError(client, "CharacterSelect: not in lobby", disconnect: true);
             return;
         }
@@ -129,7 +129,7 @@ public sealed partial class NetworkManagerKesh
     string? ListedCharacter(NetworkConnection client, string account, int index)
     {
         if (ListedCharacters(account).ElementAtOrDefault(index) is { } name) return name;
-        log.LogInformation("invalid character index: {Account} {Index}", account, index);
+        world.clientsLog.LogInformation("invalid character index: {Account} {Index}", account, index);
         ServerSendError(client, "invalid character index", disconnect: false);
         return null;
     }

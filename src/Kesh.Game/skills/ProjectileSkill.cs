@@ -8,7 +8,7 @@ public abstract class ProjectileSkill : AimedDamageSkill
     {
         if (projectile is null)
         {
-            caster.world.log.LogWarning("{Skill}: missing projectile", name);
+            caster.world.clientsLog.LogWarning("{Skill}: missing projectile", name);
             return null;
         }
         ProjectileSkillEffect shot = projectile.Instantiate(caster.world, caster.effectMount);

@@ -35,8 +35,10 @@ public sealed partial class GuildSystem
             // By now this war may be over and another under way.
             if (TryFind(guildName, out Guild later) && later.dataWar == start) EndWar(guildName);
         });
-        log.LogInformation("{Guild} Declare war to {Enemy}", guildName, guildEnemy);
-        log.LogInformation("War Started");
+        // A guild has one war at a time, and each costs its treasury the price: these lines come seldom, and they
+        // are the books' record of what the treasuries paid.
+        world.log.LogInformation("{Guild} Declare war to {Enemy}", guildName, guildEnemy);
+        world.log.LogInformation("War Started");
         return true;
     }
 

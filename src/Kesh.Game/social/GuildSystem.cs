@@ -26,7 +26,7 @@ public sealed partial class GuildSystem(World world)
 
     Database database => world.database;
 
-    ILogger log => world.log;
+    ILogger log => world.clientsLog;
 
     public static bool IsValidGuildName(string? guildName) =>
         guildName is not null && Utils.IsPlainName(guildName, NameMaxLength);

@@ -11,14 +11,14 @@ public sealed class PartySystem(World world)
     public void FormParty(string creator, string firstMember)
     {
         BroadcastChanges(new Party(nextPartyId++, creator, firstMember));
-        world.log.LogInformation("{Creator} formed a new party with {Member}", creator, firstMember);
+        world.clientsLog.LogInformation("{Creator} formed a new party with {Member}", creator, firstMember);
     }
 
     public void AddToParty(int partyId, string member)
     {
         if (!parties.TryGetValue(partyId, out Party party) || party.IsFull) return;
         BroadcastChanges(party with { members = [.. party.members!, member] });
-        world.log.LogInformation("{Member} was added to party {PartyId}", member, partyId);
+        world.clientsLog.LogInformation("{Member} was added to party {PartyId}", member, partyId);
     }
 
     public void KickFromParty(int partyId, string requester, string member)
@@ -34,14 +34,14 @@ public sealed class PartySystem(World world)
         if (rest.members.Length > 1) BroadcastChanges(rest);
         else End(rest);
         BroadcastTo(member, Party.Empty);
-        world.log.LogInformation("{Member} left the party", member);
+        world.clientsLog.LogInformation("{Member} left the party", member);
     }
 
     public void DismissParty(int partyId, string requester)
     {
         if (LedBy(partyId, requester) is not { } party) return;
         End(party);
-        world.log.LogInformation("{Master} dismissed the party", requester);
+        world.clientsLog.LogInformation("{Master} dismissed the party", requester);
     }
 
     public void SetPvp(int partyId, string requester, bool value)

@@ -65,7 +65,7 @@ public sealed partial class Player
         if (!TryRiskyAction(template.guildInviteWaitSeconds)) return;
         if (target is not Player { allowRequests: true } other || !CanInviteToGuild(other)) return;
         other.guildInviteFrom = name;
-        world.log.LogInformation("{Name} invited {Other} to guild", name, other.name);
+        world.clientsLog.LogInformation("{Name} invited {Other} to guild", name, other.name);
     }
 
     [Command]

@@ -30,7 +30,7 @@ public sealed partial class Player
         if (!TryRiskyAction(template.guildWarWaitSeconds)) return;
         if (target is not Player { allowRequests: true } other || !CanOfferWarTo(other)) return;
         other.guildWarFrom = name;
-        world.log.LogInformation("{Name} Declares war to {Other}", name, other.name);
+        world.clientsLog.LogInformation("{Name} Declares war to {Other}", name, other.name);
     }
 
     [Command]

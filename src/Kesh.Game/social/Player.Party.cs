@@ -27,7 +27,7 @@ public sealed partial class Player
         if (!TryRiskyAction(partyInviteWaitSeconds)) return;
         if (world.FindPlayerByName(otherName) is not { allowRequests: true } other || !CanInviteToParty(other)) return;
         other.partyInviteFrom = name;
-        world.log.LogInformation("{Name} invited {Other} to party", name, otherName);
+        world.clientsLog.LogInformation("{Name} invited {Other} to party", name, otherName);
     }
 
     /// <summary>Joins the party that the inviter is in by now, or founds one with the inviter as its leader.</summary>

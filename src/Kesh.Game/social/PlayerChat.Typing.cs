@@ -45,12 +45,12 @@ public sealed partial class PlayerChat
         (string receiver, string message) = ParsePM(whisper.command, text);
         if (string.IsNullOrWhiteSpace(receiver) || string.IsNullOrWhiteSpace(message))
         {
-            world.log.LogInformation("invalid whisper format: {Name}/{Message}", receiver, message);
+            world.clientsLog.LogInformation("invalid whisper format: {Name}/{Message}", receiver, message);
             return "";
         }
         if (receiver == name)
         {
-            world.log.LogInformation("cant whisper to self");
+            world.clientsLog.LogInformation("cant whisper to self");
             return "";
         }
         Send.CmdMsgWhisper(receiver, message);

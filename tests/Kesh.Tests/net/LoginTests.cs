@@ -96,6 +96,33 @@ public class LoginTests
         Assert.Equal(["CharacterSelect: not in lobby", "Disconnected."], ann.screen.popups[2..]);
     }
 
+    // Once a tick for ten seconds, as a hostile client might, and each is answered; the log tells of a few and counts
+    // the rest at the end of the interval.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_client_that_repeats_a_wrong_character_index_is_answered_each_time_but_logged_a_few(bool select)
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.LogIn("Ann");
+        realm.log.lines.Clear();
+
+        for (int i = 0; i < 300; i++)
+        {
+            if (select) ann.world.client.connection!.Send(new CharacterSelectMsg(7));
+            else ann.world.client.connection!.Send(new CharacterDeleteMsg(-1));
+            realm.Step();
+        }
+        realm.Run(DigestedLog.interval);
+
+        string[] lines = [.. realm.log.lines.Where(line => line.StartsWith("invalid character index"))];
+        Assert.Equal(LogDigest.linesEach + 1, lines.Length);
+        Assert.Equal($"invalid character index: Ann {(select ? 7 : -1)}", lines[0]);
+        Assert.EndsWith($"295 more times in 60 s: Ann (295: {(select ? 7 : -1)} 295)", lines[^1]);
+        Assert.Equal(300, ann.screen.popups.Count(popup => popup == "invalid character index"));
+        Assert.Equal(NetworkState.Lobby, ann.manager.state);
+    }
+
     // Each keeps pinging; only the one who plays keeps his place.
     [Fact]
     public void A_connection_that_stays_in_the_character_list_is_told_and_closed()

@@ -76,8 +76,8 @@ sealed class Crash(Run run, Site site, Ledger ledger)
         return new(ledger.Exchanges())
         {
             ["storage"] = storageMoves,
-            ["paidIn"] = log.Count(line => line.Contains("donate: ")),
-            ["paidOut"] = log.Count(line => line.Contains("Take: ")),
+            ["paidIn"] = GameProcess.Times(log, "donate: "),
+            ["paidOut"] = GameProcess.Times(log, "Take: "),
             ["logouts"] = log.Count(line => line.Contains(" saved:")),
         };
     }

@@ -7,6 +7,14 @@ namespace Kesh.Load;
 static class Fuzz
 {
     const int mostMiB = 512, leastMessagesPerSecond = 200, staff = 8;
+
+    // More than the kinds of line that a client's message can make the server write, each of which comes a few times
+    // an interval however often it is caused.
+    const int kindsOfLines = 50;
+
+    // One for each character that leaves, two for each save that the writer takes: they come with the logins and the
+    // clock, not with what the logged-in send.
+    static readonly string[] ofSaves = [" saved:", " saved ", " the writer's transaction "];
     static readonly TimeSpan longestWait = TimeSpan.FromSeconds(15);
 
     public static object Play(Run run)
@@ -28,7 +36,7 @@ static class Fuzz
                 && witness.answerMs.Percentile(100) < longestWait.TotalMilliseconds, "the honest bot was not served");
         }
         server.ExpectNoErrors(excused: null);
-        ledger.Audit("after the rogues", wars: server.log.Count(line => line.Contains(" Declare war to ")));
+        ledger.Audit("after the rogues", wars: GameProcess.Times(server.log, " Declare war to "));
         Dictionary<string, int> exchanges = ledger.Exchanges();
 
         // The staff may make what they like, so their turn comes after the audit. They must break nothing either.
@@ -42,6 +50,10 @@ static class Fuzz
         int turnedAwayLines = Lines(" turned away a connection", NetworkServer.summaryInterval);
         int strangerLines = Lines(" closed a connection that never logged in", NetworkServer.summaryInterval);
         int failedLoginLines = Lines(" login failed", LoginGate.summaryInterval);
+        int saveLines = server.log.Count(line => ofSaves.Any(line.Contains));
+        int otherLines = server.log.Count - saveLines;
+        int mostOtherLines = kindsOfLines * (LogDigest.linesEach + 1) * Intervals(DigestedLog.interval);
+        run.Expect(otherLines <= mostOtherLines, $"{otherLines} lines in {seconds:0} s besides those of saves");
         run.Expect(mischief.toldTooFast > 0, "no rogue was told that its chat lines came too fast");
         return new
         {
@@ -50,11 +62,13 @@ static class Fuzz
             commands = Forger.commands.Length,
             mischief.untried,
             mischief.bySituation,
-            hangUps = server.log.Count(line => line.Contains(" warn closed connection ")),
+            hangUps = GameProcess.Times(server.log, " warn closed "),
             seconds = Rounded(seconds),
             turnedAwayLines,
             strangerLines,
             failedLoginLines,
+            logLines = server.log.Count,
+            saveLines,
             mischief.toldTooFast,
             staffMessages = ofStaff.messages,
             exchanges,
@@ -65,10 +79,12 @@ static class Fuzz
         int Lines(string what, double interval)
         {
             int lines = server.log.Count(line => line.Contains(what));
-            int most = (LogDigest.linesEach + 1) * (int)Math.Ceiling(seconds / interval + 1);
+            int most = (LogDigest.linesEach + 1) * Intervals(interval);
             run.Expect(lines <= most, $"{lines} lines of{what} in {seconds:0} s");
             return lines;
         }
+
+        int Intervals(double interval) => (int)Math.Ceiling(seconds / interval + 1);
 
         void Unleash(IEnumerable<int> rogues, Mischief tally, int messages, Func<bool> goOn)
         {

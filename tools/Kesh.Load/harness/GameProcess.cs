@@ -45,6 +45,12 @@ sealed class GameProcess : IDisposable
     /// <summary>Every line of its log so far.</summary>
     public ConcurrentQueue<string> log { get; } = [];
 
+    /// <summary>How many times the log tells of what its lines hold, with those that a counting line sums up.</summary>
+    public static int Times(IEnumerable<string> log, string what) => log.Where(line => line.Contains(what))
+        .Sum(line => Regex.Match(line, @", (\d+) more times in [\d.]+ s: ") is { Success: true } summed
+            ? summed.Groups[1].Value.ToInt()
+            : 1);
+
     /// <summary>Waits until the server listens.</summary>
     public int port => field != 0 ? field : field = AwaitLine(@"Listening on \S+ port (\d+)").Groups[1].Value.ToInt();
 

@@ -55,7 +55,7 @@ public sealed partial class TrapSkillEffect(TrapEffectTemplate template) : Skill
         hit = true;
         List<Entity> victims = new Blow(damage, template.stunChance, template.stunTime).StruckBy(trapper)
             .LandAround(trapper, position, blastRadius, template.deBuff, template.skillLevel);
-        foreach (Entity victim in victims) world.log.LogInformation("a trap caught {Name}", victim.name);
+        foreach (Entity victim in victims) world.clientsLog.LogInformation("a trap caught {Name}", victim.name);
         DestroyAfter(springTime);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
         (Vector2 serverPosition, float speed) = (reader.ReadVector2(), reader.ReadSingle());
         if (!agent.isOnNavMesh)
         {
-            world.log.LogWarning("NetworkNavMeshAgent.OnSerialize: agent not on NavMesh, " +
+            world.clientsLog.LogWarning("NetworkNavMeshAgent.OnSerialize: agent not on NavMesh, " +
                 "name={Name} position={Position} new position={New}", name, position, serverPosition);
             return;
         }

@@ -131,7 +131,7 @@ public sealed partial class Player
             return State.idle;
         }
         if (!EventMoveStart) return Ignoring(Request.CancelAction | Request.Craft);
-        world.log.LogWarning("Player {Name} moved while dead. This should not happen.", name);
+        world.clientsLog.LogWarning("Player {Name} moved while dead. This should not happen.", name);
         return State.dead;
     }
 
