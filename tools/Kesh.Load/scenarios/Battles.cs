@@ -24,8 +24,12 @@ static class Battles
 
     public static Figures Spread(Run run) => Spread(run, run["bots"], run["dealers"]);
 
+    public static Figures Burst(Run run) => Fight(run, run["bots"], 0, Spread(run["bots"]), secondsBetweenLines: 60,
+        allInView: false, new Stalls(run["every"], run["stall"] / 1000.0));
+
     /// <summary>Spread, until every bot loses its connection at once, as in an outage of the server's network.</summary>
-    public static Figures Drop(Run run) => Spread(run, run["bots"], 0, dropAll: true);
+    public static Figures Drop(Run run) => Fight(run, run["bots"], 0, Spread(run["bots"]), secondsBetweenLines: 60,
+        allInView: false, dropAll: true);
 
     public static Figures Crowd(Run run) =>
         Fight(run, run["bots"], 0, new Wilderness(crowdSide, crowdMonsters), secondsBetweenLines: 10, allInView: true);
@@ -36,15 +40,17 @@ static class Battles
         return new { ratio = Rounded(large.tickMeanMs / small.tickMeanMs), small, large };
     }
 
-    static Figures Spread(Run run, int bots, int dealers, bool dropAll = false) => Fight(run, bots, dealers,
-        new Wilderness((int)Math.Sqrt(bots * tilesPerBot), bots * monstersPerBot),
-        secondsBetweenLines: 60, allInView: false, dropAll);
+    static Figures Spread(Run run, int bots, int dealers) =>
+        Fight(run, bots, dealers, Spread(bots), secondsBetweenLines: 60, allInView: false);
+
+    static Wilderness Spread(int bots) => new((int)Math.Sqrt(bots * tilesPerBot), bots * monstersPerBot);
 
     /// <param name="dealers">Of the bots, how many trade in pairs rather than fight.</param>
+    /// <param name="stalls">While the ticks are timed, the network stalls in this way.</param>
     /// <param name="dropAll">After the time of the run, every bot hangs up at once, and the timing goes on until the
     /// server has stored them all.</param>
     static Figures Fight(Run run, int count, int dealers, Wilderness wilderness, double secondsBetweenLines,
-        bool allInView, bool dropAll = false)
+        bool allInView, Stalls? stalls = null, bool dropAll = false)
     {
         // As shipped, unless the run is too short to be sure of a save.
         using var site = new Site(run,
@@ -76,6 +82,7 @@ static class Battles
         crew.AwaitJoined();
         run.Wait(warmUpSeconds);
 
+        crew.stalls = stalls;
         Figures figures = Measure(run, server, crew, tally, dropAll);
         run.Say($"a bot sees {hunters.Average(hunter => hunter.sight!.playersInView):0} others " +
             $"and has read {hunters.Average(hunter => hunter.sight!.bytesRead) / 1024:0} KiB");
@@ -95,6 +102,7 @@ static class Battles
         Samples ticks = server[Timings.tick];
         (TimeSpan worked, double played) = (server.processorTime, crew.secondsPlayed);
         server.ForgetTimings();
+        crew.ForgetTimings();
         tally.Clear();
         var watch = Stopwatch.StartNew();
         run.Wait(run["seconds"], () => $"tick ms: {ticks}; command ms: {tally.commandMs}; {server.peakMiB} MiB");
@@ -106,6 +114,9 @@ static class Battles
             $"the bots kept {(crew.secondsPlayed - played) / seconds:0%} of their pace; {tally}");
         run.Say($"the server allocated {server[StartupHook.allocation].sum / seconds / (1 << 20):0.0} MiB a second " +
             $"and paused {server[StartupHook.gcPause].count} times to collect, ms: {server[StartupHook.gcPause]}");
+        run.Say($"messages read in a tick: {server[Timings.received]}, taking ms: {server[Timings.receive]}; bots that sent at once: {crew.together}, " +
+            $"the latest of them ms: {crew.lateMs}; the bots' own pauses to collect, ms: {crew.pauseMs} " +
+            $"({crew.pauseMs.count})");
         (Samples copies, Samples waits) = (server[Timings.saveCopy], server[Timings.exchangeWait]);
         double worst = Math.Max(ticks.Percentile(100), server[StartupHook.gcPause].Percentile(100));
         run.Say($"copies for the writer, ms: {copies}; {waits.count} exchanges met saves not yet written and " +
