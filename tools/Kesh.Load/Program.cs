@@ -15,6 +15,8 @@ Scenario[] scenarios =
         ("seconds", 20), ("lag", 0)),
     new("resets", Stampede.Resets, "one address connects and resets while players ping", ("rate", 5400),
         ("players", 8), ("seconds", 10)),
+    new("callers", Callers.Play, "players ping while strangers shake hands, log in again or guess", ("seconds", 10),
+        ("addresses", 20), ("rate", 15), ("guessers", 540), ("guesses", 50)),
     new("swarm", Swarm.Play, "attackers on thousands of addresses guess, make accounts and idle", ("addresses", 12_000)),
     new("locked", Outages.Locked, "another process holds the database", ("seconds", 10), ("bots", 40)),
     new("full", Outages.Full, "the disk is full", ("seconds", 10), ("bots", 40)),

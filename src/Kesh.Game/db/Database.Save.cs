@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Diagnostics.Metrics;
+using SQLite;
 
 namespace Kesh.Game;
 
@@ -104,6 +105,37 @@ public sealed partial class Database
         // While the writer has it, the writer reads its chunks.
         if (writer is null || everybodyBeingWritten) return;
         everybodysBatch.MakeRoomFor(characters * valuesPerCharacter);
+    }
+
+    /// <summary>
+    /// Hands one statement to the writer once the work at the door is over, to be written in its turn, as a save is:
+    /// the game thread does not wait for the disk, and what reads the row later through <see cref="WhenWritten"/>
+    /// finds it written.
+    /// </summary>
+    /// <param name="who">Whom the log names if the file refuses it.</param>
+    /// <param name="what">What the log calls it then.</param>
+    internal void WriteLater(string who, string what, string sql, params ReadOnlySpan<SqlValue> values)
+    {
+        if (writer is null) throw new InvalidOperationException("The database is not open.");
+        if (records is null)
+        {
+            records = spareBatches.TryPop(out DatabaseWriter.Batch? spare) ? spare : new();
+            recordsFor.Clear();
+            records.done = failure =>
+            {
+                if (failure is SQLiteException error) Refused(string.Join(" and ", recordsFor), what, error);
+            };
+        }
+        records.Add(sql, values);
+        recordsFor.Add(who);
+    }
+
+    // The rest of the work at the door may still read the file, which it could not once the writer has something.
+    void HandInRecords()
+    {
+        if (records is not { } batch || writer is not { } open) return;
+        records = null;
+        InTurn(() => open.Write(batch));
     }
 
     /// <summary>

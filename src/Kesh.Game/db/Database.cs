@@ -54,6 +54,11 @@ public sealed partial class Database(World world, string dataFolder)
 
     LogDigest? refusals, faults;
 
+    /// <summary>Statements that the work at the door has left for the writer, and for whom.</summary>
+    DatabaseWriter.Batch? records;
+
+    readonly List<string> recordsFor = [];
+
     public string path { get; } = Path.Combine(dataFolder, databaseFile);
 
     public IReadOnlyList<string> staffLevel2Accounts => world.settings.gameMasterAccounts;
@@ -141,6 +146,7 @@ public sealed partial class Database(World world, string dataFolder)
     {
         writer?.Dispose();
         writer = null;
+        records = null;
         waitingForWriter.Clear();
         everybodysBatch.Clear();
         everybodyBeingWritten = false;
@@ -299,7 +305,7 @@ public sealed partial class Database(World world, string dataFolder)
         }
         finally
         {
-            throughTheDoor--;
+            if (--throughTheDoor == 0) HandInRecords();
         }
     }
 
