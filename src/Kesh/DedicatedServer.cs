@@ -19,6 +19,9 @@ static class DedicatedServer
             double time = watch.Elapsed.TotalSeconds;
             world.clock.utcNow = DateTime.UtcNow.AddSeconds(lastTick - time);
             using (Timings.tick.Measure()) world.Tick(time - lastTick);
+            (int messages, TimeSpan reading) = world.server.receivedLastTick;
+            Timings.received.Record(messages);
+            Timings.receive.Record(reading.TotalMilliseconds);
             lastTick = time;
 
             // Ticks that were missed are not made up for: the next one is simply longer.

@@ -88,21 +88,40 @@ public sealed class NetworkConnection
 
     public override string ToString() => $"connection {id} ({address})";
 
-    /// <summary>
-    /// Hands the waiting messages to their handlers. What is over the allowance waits for the next tick.
-    /// </summary>
+    /// <summary>Hands all the waiting messages that the allowance covers to their handlers, as a client does.</summary>
     internal void Receive(MessageHandlers handlers, int allowance)
+    {
+        BeginReceiving(allowance);
+        while (ReceiveOne(handlers) > 0) { }
+        EndReceiving();
+    }
+
+    /// <summary>Starts its turns of a tick: counts the time since the last, and grants the tick's allowance.</summary>
+    internal void BeginReceiving(int allowance)
     {
         // A long stall of our own is not the other side's silence.
         double waited = Math.Min(scene.clock.deltaTime, 1);
         (silence, age) = (silence + waited, age + waited);
         budget = Math.Min(budget + allowance, allowance);
-        while (budget > 0 && holds == 0 && !closed && link.TryReceive(out ReadOnlyMemory<byte> message))
-        {
-            budget -= 1 + message.Length / 1024;
-            silence = 0;
-            handlers.Handle(this, scene.reader.Open(message));
-        }
+    }
+
+    /// <summary>
+    /// Hands its oldest waiting message to its handler. Returns what that took of the allowance, a kibibyte counting as
+    /// a message; 0 when there was none, or when it may not be read in this tick, because the allowance is used up or
+    /// the work of an earlier one is not done.
+    /// </summary>
+    internal int ReceiveOne(MessageHandlers handlers)
+    {
+        if (budget <= 0 || holds > 0 || closed || !link.TryReceive(out ReadOnlyMemory<byte> message)) return 0;
+        int cost = 1 + message.Length / 1024;
+        (budget, silence) = (budget - cost, 0);
+        handlers.Handle(this, scene.reader.Open(message));
+        return cost;
+    }
+
+    /// <summary>Closes it when the link has ended, or it has been silent or a stranger too long.</summary>
+    internal void EndReceiving()
+    {
         if (link.state == LinkState.Closed) Close(link.fault);
         else if (silence > timeout) Close($"nothing was heard for {timeout} seconds");
         else if (age > timeout && !isAuthenticated) Close($"no login within {timeout} seconds");

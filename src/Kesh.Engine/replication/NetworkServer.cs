@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kesh.Engine;
 
 /// <summary>The server role: accepts connections, runs their commands and keeps them up to date.</summary>
@@ -6,10 +8,15 @@ public sealed class NetworkServer
     internal readonly Replicator replicator;
     readonly NetworkScene scene;
     readonly List<NetworkConnection> open = [];
-    readonly Dictionary<string, int> perHost = [];
+    readonly List<NetworkConnection> turns = [];
     readonly LogDigest turnedAway, strangersClosed;
     IListener? listener;
-    int maxConnections, maxPerHost, lastConnectionId;
+    NetworkConnection? firstNext;
+    Shares<NetworkConnection> places = new(0, 0);
+    int lastConnectionId;
+
+    // Connections in the world are never pushed out for a newcomer; the others, oldest first, may be.
+    const int waiting = 0, inWorld = 1;
 
     internal NetworkServer(NetworkScene scene)
     {
@@ -44,13 +51,30 @@ public sealed class NetworkServer
 
     public IReadOnlyList<NetworkConnection> connections => open;
 
+    /// <summary>
+    /// How many messages the server reads in a second, of all connections together, counted as a connection's
+    /// allowance counts them: in each tick as many as its length allows. What is left waits for the next tick, so
+    /// that a crowd's messages that arrive at once, after a stall of the network, do not stop the world for everybody.
+    /// Over twice what 2,000 players send.
+    /// </summary>
+    public const int messagesPerSecond = 50_000;
+
+    // After a stall of the server's own, what piled up meanwhile is read over several ticks too.
+    const double longestTick = 1.0 / 15;
+
+    /// <summary>How many messages the last tick read, of all connections together, and how long that took.</summary>
+    public (int messages, TimeSpan time) receivedLastTick { get; private set; }
+
     /// <summary>How many bytes may wait for all clients together. The links' own limits add up to too much.</summary>
     public long maxBacklog { get; set; } = 64 << 20;
 
-    /// <param name="maxPerHost">How many connections one host may hold. The host's own client is not counted.</param>
+    /// <param name="maxPerHost">
+    /// How many connections one host may hold; its networks share more, as <see cref="Shares{T}"/> says. The host's
+    /// own client is not counted.
+    /// </param>
     public void Start(ITransport transport, int maxConnections, int maxPerHost = int.MaxValue)
     {
-        (this.maxConnections, this.maxPerHost) = (maxConnections, maxPerHost);
+        places = new(maxConnections, maxPerHost, kept: inWorld);
         listener = transport.Listen();
     }
 
@@ -59,7 +83,7 @@ public sealed class NetworkServer
     {
         foreach (NetworkConnection connection in open) connection.Close();
         open.Clear();
-        perHost.Clear();
+        places = new(0, 0);
         scene.DestroySpawned();
         listener?.Dispose();
         listener = null;
@@ -69,8 +93,11 @@ public sealed class NetworkServer
     public void Spawn(Component part) => replicator.Spawn(part.sceneObject, owner: null);
 
     /// <summary>Spawns an object as the connection's own character.</summary>
-    public void AddPlayer(NetworkConnection connection, Component part) =>
+    public void AddPlayer(NetworkConnection connection, Component part)
+    {
+        places.Advance(connection, inWorld);
         replicator.Spawn(part.sceneObject, connection);
+    }
 
     /// <summary>Finishes with a closed connection: its character leaves the world.</summary>
     public void Release(NetworkConnection connection)
@@ -97,16 +124,12 @@ public sealed class NetworkServer
         var connection = new NetworkConnection(scene, link, ++lastConnectionId) { isLocal = isLocal };
         if (!isLocal)
         {
-            int fromHost = perHost.GetValueOrDefault(connection.host);
-            string? refusal = open.Count >= maxConnections ? "the server is full"
-                : fromHost >= maxPerHost ? "too many connections from your address"
-                : null;
-            if (refusal is not null)
+            if (places.TryTake(connection, HostAddress.Key(connection.address), waiting, out var pushedOut) is { } crowded)
             {
-                TurnAway(connection, refusal);
+                TurnAway(connection, Why(crowded));
                 return;
             }
-            perHost[connection.host] = fromHost + 1;
+            if (pushedOut is { } loser) TurnAway(loser.item, Why(loser.where));
         }
         open.Add(connection);
     }
@@ -116,16 +139,48 @@ public sealed class NetworkServer
         while (listener?.Accept() is { } link) Admit(link);
         while (listener?.TryTakeRefusal(out string host, out string reason) == true)
             turnedAway.Note($"{host}, {reason}");
+        foreach (NetworkConnection connection in open) connection.BeginReceiving(NetworkConnection.messagesPerTick);
+        long start = Stopwatch.GetTimestamp();
+        int messages = TakeTurns((int)Math.Ceiling(messagesPerSecond * Math.Min(scene.clock.deltaTime, longestTick)));
+        receivedLastTick = (messages, Stopwatch.GetElapsedTime(start));
         for (int i = 0; i < open.Count; i++)
         {
             NetworkConnection connection = open[i];
-            connection.Receive(handlers, NetworkConnection.messagesPerTick);
+            connection.EndReceiving();
             if (!connection.closed) continue;
             open.RemoveAt(i--);
-            if (!connection.isLocal && --perHost[connection.host] == 0) perHost.Remove(connection.host);
+            places.GiveBack(connection);
             if (connection.fault is { } fault) LogClosed(connection, fault);
             Disconnected?.Invoke(connection);
         }
+    }
+
+    // The connections take one message each in turn, as many as the tick allows, and those that have more go round
+    // again. The turns of the next tick begin where this tick's ended, so that whoever was left waiting goes first and
+    // nobody's messages wait longer than others' because of where his connection stands in the list.
+    int TakeTurns(int budget)
+    {
+        int first = Math.Max(firstNext is null ? 0 : open.IndexOf(firstNext), 0);
+        turns.Clear();
+        for (int i = 0; i < open.Count; i++) turns.Add(open[(first + i) % open.Count]);
+        (firstNext, int messages) = (null, 0);
+        while (turns.Count > 0)
+        {
+            int left = 0;
+            for (int i = 0; i < turns.Count; i++)
+            {
+                NetworkConnection connection = turns[i];
+                int cost = connection.ReceiveOne(handlers);
+                if (cost == 0) continue;
+                (turns[left++], budget) = (connection, budget - cost);
+                messages++;
+                if (budget > 0) continue;
+                firstNext = i + 1 < turns.Count ? turns[i + 1] : turns[0];
+                return messages;
+            }
+            turns.RemoveRange(left, turns.Count - left);
+        }
+        return messages;
     }
 
     internal void Flush()
@@ -139,6 +194,13 @@ public sealed class NetworkServer
         }
         if (backlog > maxBacklog) DropSlowest(backlog - maxBacklog);
     }
+
+    static string Why(Crowded where) => where switch
+    {
+        Crowded.Address => "too many connections from your address",
+        Crowded.Network => "too many connections from your address's network",
+        _ => "the server is full",
+    };
 
     // Anybody may open connections and fall silent, and a line for each would let them fill the disk.
     void LogClosed(NetworkConnection connection, string fault)

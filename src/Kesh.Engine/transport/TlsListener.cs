@@ -101,7 +101,8 @@ sealed class TlsListener : IListener
             {
                 if (Welcome(socket) is { } handshake)
                 {
-                    _ = Task.Run(() => Serve(socket, handshake));
+                    // It runs on its own only once the caller speaks: one that stays silent costs no thread.
+                    _ = Serve(socket, handshake);
                     continue;
                 }
             }
@@ -159,11 +160,16 @@ sealed class TlsListener : IListener
         SslStream stream;
         try
         {
-            stream = TlsTransport.Wrap(socket);
             using (handshake.patience)
             using (stopped.Token.Register(handshake.CutShort))
             {
                 handshake.patience.CancelAfter(handshakeTime);
+                // Nothing is spent on a caller before it speaks, and until then it is the first to give its place up.
+                if (await socket.ReceiveAsync(new byte[1], SocketFlags.Peek, handshake.patience.Token) == 0) throw
+                    new IOException("the caller hung up before its handshake");
+                lock (shares) shares.Heard(handshake);
+                await Task.Yield();   // off the accepting, where a caller that had already spoken would keep it
+                stream = TlsTransport.Wrap(socket);
                 await stream.AuthenticateAsServerAsync(options, handshake.patience.Token);
             }
         }

@@ -9,6 +9,12 @@ public static class Timings
     public static readonly Meter meter = new("Kesh");
 
     public static readonly Histogram<double> tick = Named("kesh.tick", "One tick of a dedicated server");
+    public static readonly Histogram<double> received =
+        Named("kesh.tick.received", "How many messages of the clients one tick of a dedicated server read", "{message}");
+
+    public static readonly Histogram<double> receive =
+        Named("kesh.tick.receive", "The part of a tick of a dedicated server that read the clients' messages");
+
     public static readonly Histogram<double> save = Named("kesh.save", "The writer's transaction of one save");
 
     public static readonly Histogram<double> saveCopy =
@@ -22,8 +28,8 @@ public static class Timings
     /// <summary>Records the time from now until the result is disposed.</summary>
     public static Lap Measure(this Histogram<double> timing) => new(timing, Stopwatch.GetTimestamp());
 
-    static Histogram<double> Named(string name, string description) =>
-        meter.CreateHistogram<double>(name, "ms", description);
+    static Histogram<double> Named(string name, string description, string unit = "ms") =>
+        meter.CreateHistogram<double>(name, unit, description);
 
     public readonly struct Lap(Histogram<double> timing, long start) : IDisposable
     {

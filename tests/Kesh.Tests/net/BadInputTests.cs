@@ -86,6 +86,36 @@ public class BadInputTests
     }
 
     [Fact]
+    public void A_crowd_that_sends_at_once_is_read_over_two_ticks_in_turns_and_each_in_order()
+    {
+        const int crowdSize = 40, increases = 63;
+        using var realm = new TestRealm();
+        TestClient[] crowd = [.. Enumerable.Range(0, crowdSize).Select(i => realm.Join($"Ann{i}", level: 100_000))];
+        TestClient bob = realm.Join("Bob", level: 100_000);
+        realm.Settle();
+
+        // A whole allowance each, together more than a tick reads; the switch at the end shows what ran before it.
+        foreach (TestClient ann in crowd)
+        {
+            for (int i = 0; i < increases; i++) ann.Player.Send.CmdIncreaseStrength();
+            ann.Player.Send.CmdAtivarAllow();
+        }
+        bob.Player.Send.CmdIncreaseStrength();
+        Player[] crowdOnServer = [.. crowd.Select(ann => ann.OnServer)];
+        bool allowedAtFirst = crowdOnServer[0].allowRequests;
+
+        realm.Step();
+        int[] powers = [.. crowdOnServer.Select(ann => ann.power)];
+        Assert.True(powers.Sum() < crowdSize * increases, "the whole crowd was read in one tick");
+        Assert.InRange(powers.Max() - powers.Min(), 0, 1);
+        Assert.Equal(1, bob.OnServer.power);
+        Assert.All(crowdOnServer, ann => Assert.True(ann.allowRequests == allowedAtFirst || ann.power == increases));
+
+        realm.Step();
+        Assert.All(crowdOnServer, ann => Assert.Equal((increases, !allowedAtFirst), (ann.power, ann.allowRequests)));
+    }
+
+    [Fact]
     public void When_too_much_waits_for_all_clients_together_the_one_farthest_behind_is_dropped()
     {
         using var realm = new TestRealm();

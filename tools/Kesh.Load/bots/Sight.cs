@@ -22,6 +22,9 @@ sealed class Sight(ITransport transport, Func<World> world) : ITransport, ILink
 
     public long bytesRead { get; private set; }
 
+    /// <summary>What the bot sends stays with it, as on a network that has stalled, until this is false again.</summary>
+    public bool isHeld { get; set; }
+
     public string address => link.address;
     public LinkState state => link.state;
     public string? fault => link.fault;
@@ -49,7 +52,10 @@ sealed class Sight(ITransport transport, Func<World> world) : ITransport, ILink
 
     public void Send(ReadOnlySpan<byte> message) => link.Send(message);
 
-    public void Flush() => link.Flush();
+    public void Flush()
+    {
+        if (!isHeld) link.Flush();
+    }
 
     public void Close() => link.Close();
 
