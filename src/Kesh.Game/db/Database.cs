@@ -57,10 +57,11 @@ public sealed partial class Database(World world, string dataFolder)
 
     LogDigest? refusals, faults;
 
-    /// <summary>Statements that the work at the door has left for the writer, and for whom.</summary>
+    /// <summary>Statements that this tick's work at the door has left for the writer, for whom, and what they are.</summary>
     DatabaseWriter.Batch? records;
 
-    readonly List<string> recordsFor = [];
+    List<string> recordsFor = [];
+    string recordsWhat = "";
 
     public string path { get; } = Path.Combine(dataFolder, databaseFile);
 
@@ -310,7 +311,7 @@ public sealed partial class Database(World world, string dataFolder)
         }
         finally
         {
-            if (--throughTheDoor == 0) HandInRecords();
+            throughTheDoor--;
         }
     }
 
@@ -346,6 +347,7 @@ public sealed partial class Database(World world, string dataFolder)
             if (Stopwatch.GetElapsedTime(start) >= waitingWorkPerTick) break;
         }
         while (savesInTurn.TryDequeue(out Action? handIn)) RunWaiting(handIn, world.log, "handing in a save failed");
+        HandInRecords();
     }
 
     // What clients asked for is logged through the digest of what they cause.
@@ -367,7 +369,8 @@ public sealed partial class Database(World world, string dataFolder)
     /// </summary>
     internal void FinishWriting(Action? then = null)
     {
-        while (writer is not null && (isWriting || waitingForWriter.Count > 0 || savesInTurn.Count > 0))
+        while (writer is not null
+            && (isWriting || waitingForWriter.Count > 0 || savesInTurn.Count > 0 || records is not null))
         {
             writer.Finish();
             TakeWhatWasWritten();

@@ -38,9 +38,12 @@ public class LoginTests
         TestClient ann = realm.Join("Ann");
         const string already = "already logged in ", tooMany = NetworkAuthenticatorKesh.tooManyLogins;
         List<(string told, string? lastFrom)> answers = [];
-        void LogInFrom(string from, string password = TestRealm.password) => answers.Add(
-            (realm.LogIn("Ann", password, from: from).screen.popups[0],
-                realm.server.AtTheFile(database => database.LastLoginAddress("Ann"))));
+        void LogInFrom(string from, string password = TestRealm.password)
+        {
+            string told = realm.LogIn("Ann", password, from: from).screen.popups[0];
+            realm.Settle();
+            answers.Add((told, realm.server.AtTheFile(database => database.LastLoginAddress("Ann"))));
+        }
 
         for (int i = 1; i <= 5; i++) LogInFrom($"10.9.{i}.1");
         LogInFrom("10.9.7.1", "guess");
