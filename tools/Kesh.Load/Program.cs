@@ -19,7 +19,7 @@ Scenario[] scenarios =
         ("players", 8), ("seconds", 10)),
     new("fresh", Stampede.Fresh,
         "a fresh address for each connection, at a rate, while players ping and newcomers join from afar",
-        ("rate", 5000), ("networks", 2), ("how", 1), ("players", 8), ("seconds", 10), ("lag", 100), ("newcomers", 4)),
+        ("rate", 5000), ("networks", 2), ("how", 2), ("players", 8), ("seconds", 10), ("lag", 100), ("newcomers", 4)),
     new("swarm", Swarm.Play, "attackers on thousands of addresses guess, make accounts and idle", ("addresses", 12_000)),
     new("locked", Outages.Locked, "another process holds the database", ("seconds", 10), ("bots", 40)),
     new("full", Outages.Full, "the disk is full", ("seconds", 10), ("bots", 40)),

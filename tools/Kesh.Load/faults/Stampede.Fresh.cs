@@ -14,7 +14,7 @@ static partial class Stampede
     /// Players in the world time their pings, and newcomers far away join one after another, while a flood opens
     /// connections from a fresh address each time, spread over so many /16s of loopback: first against a port nobody
     /// listens on, for a figure to compare with, then against the server. How says what the flood does with each
-    /// connection: 0 resets it at once, 1 holds it silent, 2 stops it half way through the hello.
+    /// connection: 1 resets it at once, 2 holds it silent, 3 stops it half way through the hello.
     /// </summary>
     public static object Fresh(Run run)
     {
@@ -138,13 +138,13 @@ static partial class Stampede
                         IPAddress.Parse($"127.{20 + i % networks}.{inNetwork / 254 % 256}.{inNetwork % 254 + 1}"), 0));
                     socket.Connect(target);
                     Interlocked.Increment(ref made);
-                    if (how == 0)
+                    if (how == 1)
                     {
                         socket.LingerState = linger;
                         socket.Dispose();
                         held[slot] = null;
                     }
-                    else if (how == 2) socket.Send(halfHello);
+                    else if (how == 3) socket.Send(halfHello);
                 }
                 catch (SocketException)
                 {
