@@ -31,6 +31,8 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     public static readonly ChannelInfo global = new("/World", "(World)", "(World)", ChatStyle.Global);
     public static readonly ChannelInfo summon = new("/Summon", "(Summon)", "", ChatStyle.Info);
 
+    static readonly ChannelInfo[] typedChannels = [whisper, party, guild, global, summon];
+
     readonly Allowance lines = new(linesPerSecond, burstOfLines);
 
     // Each sender's own allowance does not stop many senders together from burying one player in whispers.
