@@ -57,6 +57,12 @@ public sealed partial class Database(World world, string dataFolder)
 
     LogDigest? refusals, faults;
 
+    /// <summary>Statements that this tick's work at the door has left for the writer, for whom, and what they are.</summary>
+    DatabaseWriter.Batch? records;
+
+    List<string> recordsFor = [];
+    string recordsWhat = "";
+
     public string path { get; } = Path.Combine(dataFolder, databaseFile);
 
     public IReadOnlyList<string> staffLevel2Accounts => world.settings.gameMasterAccounts;
@@ -144,6 +150,7 @@ public sealed partial class Database(World world, string dataFolder)
     {
         writer?.Dispose();
         writer = null;
+        records = null;
         waitingForWriter.Clear();
         savesInTurn.Clear();
         everybodysBatch.Clear();
@@ -341,6 +348,7 @@ public sealed partial class Database(World world, string dataFolder)
             if (Stopwatch.GetElapsedTime(start) >= waitingWorkPerTick) break;
         }
         while (savesInTurn.TryDequeue(out Action? handIn)) RunWaiting(handIn, world.log, "handing in a save failed");
+        HandInRecords();
     }
 
     // What clients asked for is logged through the digest of what they cause.
@@ -362,7 +370,8 @@ public sealed partial class Database(World world, string dataFolder)
     /// </summary>
     internal void FinishWriting(Action? then = null)
     {
-        while (writer is not null && (isWriting || waitingForWriter.Count > 0 || savesInTurn.Count > 0))
+        while (writer is not null
+            && (isWriting || waitingForWriter.Count > 0 || savesInTurn.Count > 0 || records is not null))
         {
             writer.Finish();
             TakeWhatWasWritten();
