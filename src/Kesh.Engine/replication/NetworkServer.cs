@@ -9,11 +9,14 @@ public sealed class NetworkServer
     readonly NetworkScene scene;
     readonly List<NetworkConnection> open = [];
     readonly List<NetworkConnection> turns = [];
-    readonly Dictionary<string, int> perHost = [];
     readonly LogDigest turnedAway, strangersClosed;
     IListener? listener;
     NetworkConnection? firstNext;
-    int maxConnections, maxPerHost, lastConnectionId;
+    Shares<NetworkConnection> places = new(0, 0);
+    int lastConnectionId;
+
+    // Connections in the world are never pushed out for a newcomer; the others, oldest first, may be.
+    const int waiting = 0, inWorld = 1;
 
     internal NetworkServer(NetworkScene scene)
     {
@@ -65,10 +68,13 @@ public sealed class NetworkServer
     /// <summary>How many bytes may wait for all clients together. The links' own limits add up to too much.</summary>
     public long maxBacklog { get; set; } = 64 << 20;
 
-    /// <param name="maxPerHost">How many connections one host may hold. The host's own client is not counted.</param>
+    /// <param name="maxPerHost">
+    /// How many connections one host may hold; its networks share more, as <see cref="Shares{T}"/> says. The host's
+    /// own client is not counted.
+    /// </param>
     public void Start(ITransport transport, int maxConnections, int maxPerHost = int.MaxValue)
     {
-        (this.maxConnections, this.maxPerHost) = (maxConnections, maxPerHost);
+        places = new(maxConnections, maxPerHost, kept: inWorld);
         listener = transport.Listen();
     }
 
@@ -77,7 +83,7 @@ public sealed class NetworkServer
     {
         foreach (NetworkConnection connection in open) connection.Close();
         open.Clear();
-        perHost.Clear();
+        places = new(0, 0);
         scene.DestroySpawned();
         listener?.Dispose();
         listener = null;
@@ -87,8 +93,11 @@ public sealed class NetworkServer
     public void Spawn(Component part) => replicator.Spawn(part.sceneObject, owner: null);
 
     /// <summary>Spawns an object as the connection's own character.</summary>
-    public void AddPlayer(NetworkConnection connection, Component part) =>
+    public void AddPlayer(NetworkConnection connection, Component part)
+    {
+        places.Advance(connection, inWorld);
         replicator.Spawn(part.sceneObject, connection);
+    }
 
     /// <summary>Finishes with a closed connection: its character leaves the world.</summary>
     public void Release(NetworkConnection connection)
@@ -115,16 +124,12 @@ public sealed class NetworkServer
         var connection = new NetworkConnection(scene, link, ++lastConnectionId) { isLocal = isLocal };
         if (!isLocal)
         {
-            int fromHost = perHost.GetValueOrDefault(connection.host);
-            string? refusal = open.Count >= maxConnections ? "the server is full"
-                : fromHost >= maxPerHost ? "too many connections from your address"
-                : null;
-            if (refusal is not null)
+            if (places.TryTake(connection, HostAddress.Key(connection.address), waiting, out var pushedOut) is { } crowded)
             {
-                TurnAway(connection, refusal);
+                TurnAway(connection, Why(crowded));
                 return;
             }
-            perHost[connection.host] = fromHost + 1;
+            if (pushedOut is { } loser) TurnAway(loser.item, Why(loser.where));
         }
         open.Add(connection);
     }
@@ -144,7 +149,7 @@ public sealed class NetworkServer
             connection.EndReceiving();
             if (!connection.closed) continue;
             open.RemoveAt(i--);
-            if (!connection.isLocal && --perHost[connection.host] == 0) perHost.Remove(connection.host);
+            places.GiveBack(connection);
             if (connection.fault is { } fault) LogClosed(connection, fault);
             Disconnected?.Invoke(connection);
         }
@@ -189,6 +194,13 @@ public sealed class NetworkServer
         }
         if (backlog > maxBacklog) DropSlowest(backlog - maxBacklog);
     }
+
+    static string Why(Crowded where) => where switch
+    {
+        Crowded.Address => "too many connections from your address",
+        Crowded.Network => "too many connections from your address's network",
+        _ => "the server is full",
+    };
 
     // Anybody may open connections and fall silent, and a line for each would let them fill the disk.
     void LogClosed(NetworkConnection connection, string fault)

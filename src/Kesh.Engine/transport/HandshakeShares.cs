@@ -3,11 +3,12 @@ using System.Net;
 namespace Kesh.Engine;
 
 /// <summary>
-/// Shares the places for unfinished handshakes among the hosts. Nobody can hold a place for long: a host that starts
-/// more than its share cuts its own oldest short, and once every place is taken the host that holds the most gives up
-/// its oldest, so an honest newcomer, who has one handshake under way, outlasts a crowd of addresses that each hold
-/// many. A host may also only start so many connections a second; the rest are turned away before any work is done
-/// for them.
+/// Shares the places for unfinished handshakes among the hosts and their networks, as <see cref="Shares{T}"/> does.
+/// Nobody can hold a place for long: a host or a network that starts more than its share cuts its own short, and once
+/// every place is taken the network that holds the most gives one up, a caller that has sent nothing before one whose
+/// handshake is under way. So an honest newcomer, who has one handshake under way, outlasts a crowd of addresses that
+/// each hold many, or a block whose every address holds one. A host may also only start so many connections a
+/// second; the rest are turned away before any work is done for them.
 /// </summary>
 /// <param name="places">How many handshakes may be under way at once.</param>
 /// <param name="perHost">
@@ -19,26 +20,19 @@ public sealed class HandshakeShares(int places, int perHost, Func<double> now)
 {
     public const string tooFast = "too many new connections a second from the address",
         tooMany = "too many unfinished handshakes from the address",
+        tooManyInNetwork = "too many unfinished handshakes from the address's network",
         full = "every place for a handshake was taken";
 
     /// <summary>A host that has been still for this long has its whole allowance back and is forgotten.</summary>
     const double forgetAfter = 2;
 
+    const int silent = 0, underWay = 1;
+
+    readonly Shares<Handshake> shares = new(places, perHost);
     readonly Dictionary<IPAddress, Host> hosts = [];
-
-    /// <summary>
-    /// The hosts by how many handshakes they have under way, each row in the order they came to that many. Finding
-    /// the host that holds the most then costs no search, however many there are.
-    /// </summary>
-    readonly LinkedList<Host>[] byCount =
-        [.. Enumerable.Range(0, Math.Min(places, perHost) + 1).Select(_ => new LinkedList<Host>())];
-
-    /// <summary>No host has more handshakes under way than this.</summary>
-    int most;
-
     double nextSweep;
 
-    public int count { get; private set; }
+    public int count => shares.count;
 
     /// <summary>Takes a place for a new handshake, if its host may start one now.</summary>
     /// <param name="pushedOut">The handshake that has lost its place to this one, and why; cut it short.</param>
@@ -48,75 +42,44 @@ public sealed class HandshakeShares(int places, int perHost, Func<double> now)
         pushedOut = null;
         double time = now();
         if (time >= nextSweep) Sweep(time);
-        if (!hosts.TryGetValue(handshake.host, out Host? host))
-            hosts[handshake.host] = host = new Host(2 * perHost, time);
+        if (!hosts.TryGetValue(handshake.host, out Host? host)) hosts[handshake.host] = host = new Host(2 * perHost, time);
 
         host.allowance = Math.Min(2 * perHost, host.allowance + (time - host.seen) * perHost);
         host.seen = time;
         if (host.allowance < 1) return tooFast;
         host.allowance--;
 
-        if (host.handshakes.Count >= perHost) pushedOut = (host.handshakes.First!.Value, tooMany);
-        else if (count >= places) pushedOut = (MostCrowded(host).handshakes.First!.Value, full);
-        if (pushedOut is { } loser) GiveBack(loser.handshake);
-
-        handshake.place = host.handshakes.AddLast(handshake);
-        count++;
-        Rank(host);
-        return null;
+        Crowded? refused = shares.TryTake(handshake, HostAddress.Key(handshake.remote), silent, out var loser);
+        if (loser is { } lost) pushedOut = (lost.item, Why(lost.where));
+        return refused is { } where ? Why(where) : null;
     }
+
+    /// <summary>The caller has begun its handshake, and is no longer the first to give way.</summary>
+    public void Heard(Handshake handshake) => shares.Advance(handshake, underWay);
 
     /// <summary>Frees the handshake's place, if it still has one.</summary>
-    public void GiveBack(Handshake handshake)
-    {
-        if (handshake.place is not { } place) return;
-        Host host = hosts[handshake.host];
-        host.handshakes.Remove(place);
-        handshake.place = null;
-        count--;
-        Rank(host);
-    }
+    public void GiveBack(Handshake handshake) => shares.GiveBack(handshake);
 
-    /// <summary>
-    /// The host that will hold the most once the newcomer's host has one more: the newcomer's own when it already
-    /// holds as many as any, else the one that came to the most first.
-    /// </summary>
-    Host MostCrowded(Host newcomer)
-    {
-        // Only a place given back lowers the most, and each does so by one: this walks no further than they did.
-        while (byCount[most].Count == 0) most--;
-        return newcomer.handshakes.Count == most ? newcomer : byCount[most].First!.Value;
-    }
+    public bool Holds(Handshake handshake) => shares.Holds(handshake);
 
-    /// <summary>Moves the host to the row of as many handshakes as it now has; one with none is in no row.</summary>
-    void Rank(Host host)
+    static string Why(Crowded where) => where switch
     {
-        host.rank.List?.Remove(host.rank);
-        int under = host.handshakes.Count;
-        if (under == 0) return;
-        byCount[under].AddLast(host.rank);
-        most = Math.Max(most, under);
-    }
+        Crowded.Address => tooMany,
+        Crowded.Network => tooManyInNetwork,
+        _ => full,
+    };
 
     // Hosts are kept only while they matter, or a flood from many addresses would be memory that it chose.
     void Sweep(double time)
     {
         nextSweep = time + forgetAfter;
         foreach ((IPAddress address, Host host) in hosts)
-            if (host.handshakes.Count == 0 && time - host.seen >= forgetAfter) hosts.Remove(address);
+            if (time - host.seen >= forgetAfter) hosts.Remove(address);
     }
 
-    sealed class Host
+    sealed class Host(double allowance, double seen)
     {
-        public readonly LinkedList<Handshake> handshakes = new();
-        public readonly LinkedListNode<Host> rank;
-        public double allowance, seen;
-
-        public Host(double allowance, double seen)
-        {
-            rank = new(this);
-            (this.allowance, this.seen) = (allowance, seen);
-        }
+        public double allowance = allowance, seen = seen;
     }
 }
 
@@ -130,11 +93,6 @@ public sealed class Handshake(IPAddress remote)
 
     /// <summary>Cancelled when it has taken too long, or has lost its place.</summary>
     public readonly CancellationTokenSource patience = new();
-
-    /// <summary>Where it stands among its host's handshakes, oldest first, while it has a place.</summary>
-    internal LinkedListNode<Handshake>? place;
-
-    public bool HasPlace => place is not null;
 
     public void CutShort()
     {

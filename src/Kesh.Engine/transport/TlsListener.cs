@@ -101,7 +101,8 @@ sealed class TlsListener : IListener
             {
                 if (Welcome(socket) is { } handshake)
                 {
-                    _ = Task.Run(() => Serve(socket, handshake));
+                    // It runs on its own only once the caller speaks: one that stays silent costs no thread.
+                    _ = Serve(socket, handshake);
                     continue;
                 }
             }
@@ -159,11 +160,16 @@ sealed class TlsListener : IListener
         SslStream stream;
         try
         {
-            stream = TlsTransport.Wrap(socket);
             using (handshake.patience)
             using (stopped.Token.Register(handshake.CutShort))
             {
                 handshake.patience.CancelAfter(handshakeTime);
+                // Nothing is spent on a caller before its whole hello is in, and until then it is the first to give its
+                // place up: one that falls silent half way costs a pending read, not a handshake.
+                byte[] hello = await Hello(socket, handshake.patience.Token);
+                lock (shares) shares.Heard(handshake);
+                await Task.Yield();   // off the accepting, where a caller that had already spoken would keep it
+                stream = TlsTransport.Wrap(socket, hello);
                 await stream.AuthenticateAsServerAsync(options, handshake.patience.Token);
             }
         }
@@ -191,6 +197,31 @@ sealed class TlsListener : IListener
         if (stopped.IsCancellationRequested) TurnAwayWaiting();
         await run;
         running.TryRemove(link, out _);
+    }
+
+    /// <summary>The first record that the caller sends, which opens every handshake.</summary>
+    /// <exception cref="IOException">It is no hello, or the caller hung up before the end of it.</exception>
+    static async Task<byte[]> Hello(Socket socket, CancellationToken patience)
+    {
+        const int header = 5, handshakeRecord = 0x16, longestRecord = 1 << 14;
+        var start = new byte[header];
+        await ReceiveAll(socket, start, patience);
+        int length = start[3] << 8 | start[4];
+        if (start[0] != handshakeRecord || length > longestRecord) throw new IOException("the caller sent no hello");
+        var hello = new byte[header + length];
+        start.CopyTo(hello, 0);
+        await ReceiveAll(socket, hello.AsMemory(header), patience);
+        return hello;
+    }
+
+    static async Task ReceiveAll(Socket socket, Memory<byte> into, CancellationToken patience)
+    {
+        while (into.Length > 0)
+        {
+            int count = await socket.ReceiveAsync(into, SocketFlags.None, patience);
+            if (count == 0) throw new IOException("the caller hung up during its hello");
+            into = into[count..];
+        }
     }
 
     void Refuse(IPAddress host, string reason)

@@ -53,10 +53,12 @@ public sealed class TlsTransport(TlsSettings settings, ILogger log) : ITransport
         return link;
     }
 
-    internal static SslStream Wrap(Socket socket)
+    /// <param name="alreadyRead">What was read from the socket before, which the handshake reads first.</param>
+    internal static SslStream Wrap(Socket socket, byte[]? alreadyRead = null)
     {
         socket.NoDelay = true;
-        return new SslStream(new NetworkStream(socket, ownsSocket: true));
+        var stream = new NetworkStream(socket, ownsSocket: true);
+        return new SslStream(alreadyRead is null ? stream : new ReadBefore(alreadyRead, stream));
     }
 
     /// <exception cref="SocketException">The other end has hung up already.</exception>

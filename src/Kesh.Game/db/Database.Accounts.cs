@@ -8,19 +8,35 @@ public sealed partial class Database
     static readonly Vector2 interrogationPoint = new(435, -12);
 
     /// <summary>Checks a login. A name that has no account yet gets one, with this password.</summary>
-    public bool TryLogin(string account, string passwordHash, string ip)
+    public bool TryLogin(string account, string passwordHash, string ip) =>
+        !string.IsNullOrWhiteSpace(account) && TryLogin(account, passwordHash, ip, Account(account));
+
+    /// <summary>
+    /// Checks a login against the account's row as the caller has just read it. Only a login that passes writes: a
+    /// wrong password or a banned account costs one read of the file, and no write.
+    /// </summary>
+    internal bool TryLogin(string account, string passwordHash, string ip, accounts? row)
     {
         if (string.IsNullOrWhiteSpace(account) || string.IsNullOrWhiteSpace(passwordHash)) return false;
         DateTime now = world.clock.utcNow;
-        if (!AccountExists(account))
+        if (row is null)
         {
             Execute("INSERT INTO accounts (name, password, created, lastlogin, banned, IP) VALUES (?,?,?,?,0,?)",
                 account, passwordHash, now, now, ip);
             return true;
         }
-        return Execute($"UPDATE accounts SET lastlogin=?, IP=? WHERE name=? AND password=? AND {notBanned}",
-            now, ip, account, passwordHash) > 0;
+        if (!Admits(row, passwordHash)) return false;
+        // Only a record, which nobody waits for: on the game thread it would wait for the disk at each login.
+        WriteLater(account, "a login's record", "UPDATE accounts SET lastlogin=?, IP=? WHERE name=?", now, ip, account);
+        return true;
     }
+
+    /// <summary>What a login is checked against: the account's password and ban, or null when there is none.</summary>
+    internal accounts? Account(string name) =>
+        Query<accounts>("SELECT name, password, banned FROM accounts WHERE name=?", name) is [var row] ? row : null;
+
+    /// <summary>The password is the account's, and the account is not banned.</summary>
+    internal static bool Admits(accounts row, string passwordHash) => row.password == passwordHash && !row.banned;
 
     /// <summary>Where the account last logged in from, or was made.</summary>
     public string? LastLoginAddress(string account) =>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Diagnostics.Metrics;
+using SQLite;
 
 namespace Kesh.Game;
 
@@ -104,6 +105,40 @@ public sealed partial class Database
         // While the writer has it, the writer reads its chunks.
         if (writer is null || everybodyBeingWritten) return;
         everybodysBatch.MakeRoomFor(characters * valuesPerCharacter);
+    }
+
+    /// <summary>
+    /// Hands one statement to the writer at the start of the next tick, with all the others of this one, to be written
+    /// in its turn, as a save is: the game thread does not wait for the disk, a crowd of logins costs the writer one
+    /// transaction a tick, and what reads the row from the next tick on through <see cref="WhenWritten"/> finds it.
+    /// </summary>
+    /// <param name="who">Whom the log names if the file refuses it.</param>
+    /// <param name="what">What the log calls it then.</param>
+    internal void WriteLater(string who, string what, string sql, params ReadOnlySpan<SqlValue> values)
+    {
+        if (writer is null) throw new InvalidOperationException("The database is not open.");
+        if (records is null)
+        {
+            records = spareBatches.TryPop(out DatabaseWriter.Batch? spare) ? spare : new();
+            (recordsFor, recordsWhat) = ([], what);
+        }
+        records.Add(sql, values);
+        recordsFor.Add(who);
+    }
+
+    // Not at once: the rest of the tick's work at the door may still read the file, which it could not once the writer
+    // has something.
+    void HandInRecords()
+    {
+        if (records is not { } batch || writer is not { } open) return;
+        (string what, List<string> those) = (recordsWhat, recordsFor);
+        batch.done = failure =>
+        {
+            string who = those.Count > 1 ? $"{those[0]} and {those.Count - 1} more" : those[0];
+            if (failure is SQLiteException error) Refused(who, what, error);
+        };
+        records = null;
+        InTurn(() => open.Write(batch));
     }
 
     /// <summary>

@@ -46,6 +46,9 @@ public sealed partial class Database(World world, string dataFolder)
     /// <summary>Work on the game thread that writes, held back until the writer has caught up.</summary>
     readonly Queue<Action> waitingForWriter = [];
 
+    /// <summary>Saves that are due while work waits, handed in once that work has had its turn.</summary>
+    readonly Queue<Action> savesInTurn = [];
+
     /// <summary>Runs once the open transaction is on disk, and never if it is rolled back.</summary>
     Action? onCommit;
 
@@ -53,6 +56,12 @@ public sealed partial class Database(World world, string dataFolder)
     int throughTheDoor;
 
     LogDigest? refusals, faults;
+
+    /// <summary>Statements that this tick's work at the door has left for the writer, for whom, and what they are.</summary>
+    DatabaseWriter.Batch? records;
+
+    List<string> recordsFor = [];
+    string recordsWhat = "";
 
     public string path { get; } = Path.Combine(dataFolder, databaseFile);
 
@@ -141,7 +150,9 @@ public sealed partial class Database(World world, string dataFolder)
     {
         writer?.Dispose();
         writer = null;
+        records = null;
         waitingForWriter.Clear();
+        savesInTurn.Clear();
         everybodysBatch.Clear();
         everybodyBeingWritten = false;
         prepared?.Dispose();
@@ -252,14 +263,15 @@ public sealed partial class Database(World world, string dataFolder)
     }
 
     /// <summary>
-    /// Hands saves to the writer now, or, while work waits for the writer, in their turn after it: handed in before
-    /// it, each save would make that work wait for one more, and a stream of them would keep it waiting for ever.
+    /// Hands saves to the writer now, or, while work waits for the writer, in turns with it: once the writer is back,
+    /// the work has a tick's share of time, then the saves that are due go. Handed in before the work, a stream of
+    /// saves would keep it waiting for ever; behind all of it, a stream of logins would keep the saves waiting.
     /// </summary>
     /// <param name="handIn">Copies for the writer, and reads nothing.</param>
     internal void InTurn(Action handIn)
     {
         if (waitingForWriter.Count == 0) handIn();
-        else WhenWritten(handIn, what: "a save");
+        else savesInTurn.Enqueue(handIn);
     }
 
     /// <summary>
@@ -327,18 +339,27 @@ public sealed partial class Database(World world, string dataFolder)
                 else spareBatches.Push(batch);
             }
         }
+        if (isWriting) return;
         long start = Stopwatch.GetTimestamp();
         while (!isWriting && waitingForWriter.TryDequeue(out Action? work))
         {
-            try
-            {
-                work();
-            }
-            catch (Exception error)
-            {
-                world.clientsLog.LogError(error, "work that waited for the saves failed");
-            }
+            RunWaiting(work, world.clientsLog, "work that waited for the saves failed");
             if (Stopwatch.GetElapsedTime(start) >= waitingWorkPerTick) break;
+        }
+        while (savesInTurn.TryDequeue(out Action? handIn)) RunWaiting(handIn, world.log, "handing in a save failed");
+        HandInRecords();
+    }
+
+    // What clients asked for is logged through the digest of what they cause.
+    static void RunWaiting(Action work, ILogger log, string failed)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, failed);
         }
     }
 
@@ -348,7 +369,8 @@ public sealed partial class Database(World world, string dataFolder)
     /// </summary>
     internal void FinishWriting(Action? then = null)
     {
-        while (writer is not null && (isWriting || waitingForWriter.Count > 0))
+        while (writer is not null
+            && (isWriting || waitingForWriter.Count > 0 || savesInTurn.Count > 0 || records is not null))
         {
             writer.Finish();
             TakeWhatWasWritten();

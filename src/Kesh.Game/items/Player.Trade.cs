@@ -53,9 +53,10 @@ public sealed partial class Player
     void CmdTradeRequestSend()
     {
         if (target is not Player other || !CanStartTradeWith(other) || !canUseThis()) return;
+        nextRiskyActionTime = now + tradeRequestWait;
+        if (!other.Hears(this)) return;
         other.tradeRequestFrom = name;
         world.clientsLog.LogInformation("{Name} invited {Other} to trade", name, other.name);
-        nextRiskyActionTime = now + tradeRequestWait;
     }
 
     [Command]

@@ -3,11 +3,10 @@ using SQLite;
 namespace Kesh.Game;
 
 /// <summary>
-/// Makes guessing passwords slow, and counts the accounts that each address makes. Failed logins from an address
-/// make the later answers to it wait: some go at once, then one in every so often, and at one account a wait that
-/// doubles with each further failure. An address that has not failed is never held up, so nobody can lock an owner
-/// out from elsewhere, unless it has to share its entry with a flood (see below). The host's own client is held to
-/// none of this.
+/// Makes guessing passwords slow, and counts the accounts that each address and its networks make. Failed logins from
+/// an address make the later answers to it wait: some go at once, then one in every so often, and at one account a
+/// wait that doubles with each further failure. An address that has not failed is not held up, so nobody can lock an
+/// owner out from elsewhere. The host's own client is held to none of this.
 /// </summary>
 public sealed class LoginGate
 {
@@ -22,28 +21,38 @@ public sealed class LoginGate
     const double answerMargin = 5;
 
     const int freeFailuresAtAccount = 3;
-    const double longestAccountWait = 20, forgetAfter = 15 * 60, hour = 3600, sweepInterval = 60;
+    const double longestAccountWait = 20, forgetAfter = 15 * 60, hour = 3600;
 
-    // Each address costs some memory, and an attacker with a block of IPv6 networks has addresses without end. So the
-    // tables keep only so many, far more than an ordinary day's failures and newcomers, and only so many of one block:
-    // the rest of a block share one entry, and the addresses that find no room at all share one more. Forgetting them
-    // instead would give each new address of a flood a fresh allowance; sharing gives it the allowance of one address,
-    // over all the accounts that it tries. Only an owner at the address of his last login passes a shared entry freely,
-    // so a flood from a block cannot keep him out; others who come from that block wait with it.
-    internal const int hostsKept = 10_000, hostsKeptPerBlock = 16;
+    // Each address would cost some memory, and an attacker with a block of IPv6 networks has addresses without end. So
+    // the failures are kept in sketches of a fixed size, where addresses share cells at random and each is read from
+    // the least crowded of its own: nothing recent is forgotten, so a new address of a flood starts with no fresh
+    // allowance, while an address that has not failed waits only in the rare case that every one of its cells is
+    // crowded by others.
+    const int addressCells = 1 << 16, accountCells = 1 << 15;
+
+    /// <summary>How many accounts a block (a /24 or /48) and a wider network (a /16 or /32) may make, in addresses.</summary>
+    internal const int accountsPerBlock = 4, accountsPerNetwork = 8;
 
     readonly World world;
-    readonly Table<Failures> failuresFrom;
-    readonly Table<Queue<double>> accountsMadeFrom = new(_ => []);
+    readonly AllowanceSketch failuresFrom, failuresFromAtAccount;
+    readonly FailureSketch failuresAtAccount = new(accountCells);
+    readonly AllowanceSketch[] accountsMadeIn;
     readonly Dictionary<NetworkConnection, (LoginMsg message, double deadline)> waiting = [];
     readonly LogDigest failed;
-    double nextSweepTime;
 
     internal LoginGate(World world)
     {
         this.world = world;
         failed = new LogDigest(world.log, world.timers, "login failed", summaryInterval);
-        failuresFrom = new(NewFailures);
+        int perMinute = world.settings.failedLoginsPerMinute;
+        failuresFrom = new(perMinute / 60.0, Math.Max(perMinute / 2, 1), addressCells);
+        failuresFromAtAccount = new(perMinute / 60.0, Math.Max(perMinute / 2, 1), accountCells);
+        int perHour = world.settings.newAccountsPerHour;
+        accountsMadeIn =
+        [
+            .. ((int[])[accountsPerNetwork, accountsPerBlock, 1]).Select(addresses =>
+                new AllowanceSketch(addresses * perHour / hour, addresses * perHour, addressCells / 4)),
+        ];
     }
 
     double now => world.clock.time;
@@ -64,29 +73,33 @@ public sealed class LoginGate
     internal void Fail(NetworkConnection client, string account)
     {
         if (client.isLocal) return;
-        SweepIfDue();
-        failuresFrom.Find(client.host).Fail(account, now);
+        failuresFrom.Take(client.host, now);
+        failuresFromAtAccount.Take((client.host, account), now);
+        failuresAtAccount.Fail((client.host, account), now);
         failed.Note(client.host, account);
     }
 
     /// <summary>The right password ends the wait at that account, but not that of the address.</summary>
     internal void Succeed(NetworkConnection client, string account) =>
-        failuresFrom.Found(client.host)?.Forget(account);
+        failuresAtAccount.Forget((client.host, account));
 
-    internal bool MayMakeAccount(NetworkConnection client) => client.isLocal
-        || (accountsMadeFrom.Found(client.host) is { } made ? Recent(made) : 0) < world.settings.newAccountsPerHour;
+    /// <summary>Neither the address nor any network that it is in has made its share of accounts this hour.</summary>
+    internal bool MayMakeAccount(NetworkConnection client)
+    {
+        if (client.isLocal) return true;
+        if (world.settings.newAccountsPerHour == 0) return false;
+        UInt128 address = HostAddress.Key(client.host);
+        for (int level = 1; level <= HostAddress.levels; level++)
+            if (accountsMadeIn[level - 1].NextAt(HostAddress.Prefix(address, level)) > now) return false;
+        return true;
+    }
 
     internal void NoteAccountMade(NetworkConnection client)
     {
-        if (client.isLocal) return;
-        SweepIfDue();
-        accountsMadeFrom.Find(client.host).Enqueue(now);
-    }
-
-    Failures NewFailures(bool shared)
-    {
-        int perMinute = world.settings.failedLoginsPerMinute;
-        return new Failures(new Allowance(perMinute / 60.0, Math.Max(perMinute / 2, 1)), shared);
+        if (client.isLocal || world.settings.newAccountsPerHour == 0) return;
+        UInt128 address = HostAddress.Key(client.host);
+        for (int level = 1; level <= HostAddress.levels; level++)
+            accountsMadeIn[level - 1].Take(HostAddress.Prefix(address, level), now);
     }
 
     // Whether a login is due is asked in the same turn at the file as its answer, so that logins that waited for the
@@ -111,17 +124,19 @@ public sealed class LoginGate
         }
     }
 
+    // The owner coming home is spared the waits that others at his address have earned at other accounts: a café or
+    // an office shares one. The failures at his own account from there slow him as they would at any address.
     double DueFor(string account, string host)
     {
-        if (failuresFrom.Found(host) is not { } failures || failures.shared && IsOwnerAtHome(account, host)) return 0;
-        var (count, lastAt) = failures.At(account, now);
-        return count <= freeFailuresAtAccount ? failures.allowance.nextAt
-            : Math.Max(failures.allowance.nextAt,
-                lastAt + Math.Min(Math.Pow(2, count - freeFailuresAtAccount), longestAccountWait));
+        double due = failuresFrom.NextAt(host);
+        var (count, lastAt) = failuresAtAccount.At((host, account), now);
+        double atAccount = count <= freeFailuresAtAccount ? 0
+            : lastAt + Math.Min(Math.Pow(2, count - freeFailuresAtAccount), longestAccountWait);
+        if (due > now && IsOwnerAtHome(account, host)) due = failuresFromAtAccount.NextAt((host, account));
+        return Math.Max(due, atAccount);
     }
 
-    // The owner coming home is not held up by the guesses of others who share his address's entry. A locked file
-    // only makes him wait with them.
+    // A locked file only makes him wait with the others.
     bool IsOwnerAtHome(string account, string host)
     {
         try
@@ -134,118 +149,49 @@ public sealed class LoginGate
         }
     }
 
-    int Recent(Queue<double> made)
-    {
-        while (made.TryPeek(out double at) && at + hour <= now) made.Dequeue();
-        return made.Count;
-    }
-
-    // Whatever has been forgotten goes, so that the tables hold only what attackers have recently paid for.
-    void SweepIfDue()
-    {
-        if (now < nextSweepTime) return;
-        nextSweepTime = now + sweepInterval;
-        failuresFrom.RemoveWhere(failures => failures.IsForgotten(now));
-        accountsMadeFrom.RemoveWhere(made => Recent(made) == 0);
-    }
-
     /// <summary>
-    /// One address's failed logins, at the address as a whole and at each account; or those of the addresses that
-    /// share an entry, which are counted as one address's.
+    /// The failures at each account from each address, in fixed memory: how many lately, and when the last. Each
+    /// cell is forgotten a quarter of an hour after its last failure.
     /// </summary>
-    sealed class Failures(Allowance allowance, bool shared)
+    sealed class FailureSketch(int width)
     {
-        // Enough for a family's typing errors; a guesser who spreads over more is slowed as at one account. Forgetting
-        // the oldest instead would give it a fresh count.
-        const int accountsKept = 16;
+        const int rows = 4;
 
-        readonly Dictionary<string, (int count, double lastAt)> atAccount = [];
-        (int count, double lastAt) atOthers;
+        readonly (int count, double lastAt)[] cells = new (int, double)[rows * width];
 
-        public Allowance allowance { get; } = allowance;
-
-        public bool shared { get; } = shared;
-
-        public (int count, double lastAt) At(string account, double now) =>
-            Recent(atAccount.TryGetValue(account, out var failures) ? failures
-                : atAccount.Count >= accountsKept ? atOthers : default, now);
-
-        public void Fail(string account, double now)
+        public (int count, double lastAt) At((string host, string account) key, double now)
         {
-            allowance.Take(now);
-            (int count, double lastAt) failures = (At(account, now).count + 1, now);
-            if (atAccount.ContainsKey(account) || atAccount.Count < accountsKept) atAccount[account] = failures;
-            else atOthers = failures;
-        }
-
-        public void Forget(string account) => atAccount.Remove(account);
-
-        public bool IsForgotten(double now)
-        {
-            foreach (var (account, failures) in atAccount)
-                if (Recent(failures, now).count == 0) Forget(account);
-            if (Recent(atOthers, now).count == 0) atOthers = default;
-            return allowance.IsRested(now) && atAccount.Count == 0 && atOthers.count == 0;
-        }
-
-        static (int count, double lastAt) Recent((int count, double lastAt) failures, double now) =>
-            failures.lastAt + forgetAfter > now ? failures : default;
-    }
-
-    /// <summary>
-    /// Something for each of so many hosts, and no more than so many of one block. The other hosts of a full block share
-    /// one more, and the hosts that come when the whole table is full share one more again.
-    /// </summary>
-    sealed class Table<T>(Func<bool, T> make) where T : class
-    {
-        readonly Dictionary<string, (T entry, Block block)> byHost = [];
-        readonly Dictionary<string, Block> blocks = [];
-        T? shared;
-
-        sealed class Block
-        {
-            public int hosts;
-            public T? shared;
-        }
-
-        /// <summary>The host's entry; or, if it has no room for one, the shared one, if that has been made.</summary>
-        public T? Found(string host)
-        {
-            if (byHost.TryGetValue(host, out var own)) return own.entry;
-            if (blocks.GetValueOrDefault(HostAddress.BlockOf(host)) is { hosts: >= hostsKeptPerBlock } full)
-                return full.shared;
-            return byHost.Count >= hostsKept ? shared : null;
-        }
-
-        /// <summary>The host's entry, or the shared one, made if need be.</summary>
-        public T Find(string host)
-        {
-            if (byHost.TryGetValue(host, out var own)) return own.entry;
-            string key = HostAddress.BlockOf(host);
-            Block? block = blocks.GetValueOrDefault(key);
-            if (block is { hosts: >= hostsKeptPerBlock }) return block.shared ??= make(true);
-            if (byHost.Count >= hostsKept) return shared ??= make(true);
-            block ??= blocks[key] = new Block();
-            block.hosts++;
-            T entry = make(false);
-            byHost[host] = (entry, block);
-            return entry;
-        }
-
-        public void RemoveWhere(Func<T, bool> forgotten)
-        {
-            foreach (var (host, (entry, block)) in byHost)
-                if (forgotten(entry))
-                {
-                    byHost.Remove(host);
-                    block.hosts--;
-                }
-            foreach (var (key, block) in blocks)
+            (int count, double lastAt) least = (int.MaxValue, 0);
+            for (int row = 0; row < rows; row++)
             {
-                if (block.shared is not null && forgotten(block.shared)) block.shared = null;
-                if (block.hosts == 0 && block.shared is null) blocks.Remove(key);
+                var cell = Recent(cells[Cell(key, row)], now);
+                if (cell.count < least.count) least = cell;
             }
-            if (shared is not null && forgotten(shared)) shared = null;
+            return least;
         }
+
+        public void Fail((string host, string account) key, double now)
+        {
+            for (int row = 0; row < rows; row++)
+            {
+                ref var cell = ref cells[Cell(key, row)];
+                cell = (Recent(cell, now).count + 1, now);
+            }
+        }
+
+        /// <summary>
+        /// Clears the key's cells. Any other key that shares one is forgiven too; it cannot choose to, since where
+        /// a key falls changes with every start of the server.
+        /// </summary>
+        public void Forget((string host, string account) key)
+        {
+            for (int row = 0; row < rows; row++) cells[Cell(key, row)] = default;
+        }
+
+        int Cell((string host, string account) key, int row) =>
+            row * width + (HashCode.Combine(row, key.host, key.account) & (width - 1));
+
+        static (int count, double lastAt) Recent((int count, double lastAt) cell, double now) =>
+            cell.lastAt + forgetAfter > now ? cell : default;
     }
 }

@@ -3,7 +3,18 @@ namespace Kesh.Game;
 /// <summary>Both sides of the login. An account is made by its first login.</summary>
 public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh manager)
 {
+    /// <summary>What a login is told that comes too soon after too many others at its account.</summary>
+    public const string tooManyLogins = "too many logins at this account; please try again in a minute";
+
+    const int loginsAtOnce = 5;
+    const double secondsBetweenLogins = 10, sweepInterval = 60;
+
     readonly LoginGate gate = new(world);
+
+    /// <summary>By account, the logins with the right password that it has had of late; rested ones are swept out.</summary>
+    readonly Dictionary<string, Logins> loginsAt = [];
+
+    double nextSweepTime;
 
     public static readonly string version = typeof(World).Assembly.GetName().Version!.ToString(3);
 
@@ -39,20 +50,30 @@ public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh man
         else if (message.version != version) manager.ServerSendError(client, "outdated version", disconnect: true);
         else if (!IsAllowedAccountName(message.account))
             manager.ServerSendError(client, "account name not allowed", disconnect: true);
+        else if (IsOneLoginTooMany(client, message)) world.server.TurnAway(client, tooManyLogins);
         else gate.Answer(client, message, (waited, login) => manager.HandleOrHangUp(waited, login, CheckAccount));
     }
 
-    // Only this step reads the file, and only it tells a guess from the password, so only it waits at the gate.
+    // Only this step reads the file, and only it tells a guess from the password, so only it waits at the gate. It
+    // reads the account's row once, and writes only for a login that is let in or refused as already logged in.
     void CheckAccount(NetworkConnection client, LoginMsg message)
     {
-        bool isNew = !world.database.AccountExists(message.account);
-        if (isNew && !gate.MayMakeAccount(client))
+        Database.accounts? row = world.database.Account(message.account);
+        if (row is null && !gate.MayMakeAccount(client))
         {
             // It tells a guesser that no such account exists, so it is paid for as a wrong password is.
             gate.Fail(client, message.account);
             world.server.TurnAway(client, "too many new accounts from your address; please try again later");
         }
-        else if (!world.database.TryLogin(message.account, message.password, client.address))
+        else if (row is not null && !Database.Admits(row, message.password))
+        {
+            gate.Fail(client, message.account);
+            manager.ServerSendError(client, "invalid account", disconnect: true);
+            client.Close();
+        }
+        else if (!MayLogInAgain(client, message.account, message.password))
+            world.server.TurnAway(client, tooManyLogins);
+        else if (!world.database.TryLogin(message.account, message.password, client.address, row))
         {
             gate.Fail(client, message.account);
             manager.ServerSendError(client, "invalid account", disconnect: true);
@@ -66,7 +87,7 @@ public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh man
         }
         else
         {
-            if (isNew) gate.NoteAccountMade(client);
+            if (row is null) gate.NoteAccountMade(client);
             gate.Succeed(client, message.account);
             manager.lobby[client] = message.account;
             world.clientsLog.LogInformation("login successful: {Account}", message.account);
@@ -74,5 +95,39 @@ public sealed class NetworkAuthenticatorKesh(World world, NetworkManagerKesh man
             client.isAuthenticated = true;
             manager.OnServerConnect(client);
         }
+    }
+
+    // Whoever has the password could log in as often as he liked, and each login writes the account's row; one who
+    // stays logged in and logs in again from many addresses would keep the file busy with it. So logins with the right
+    // password are limited at each account, and one past the limit is turned away before anything is written. A wrong
+    // password takes nothing from it, so nobody who does not know the password can use it up.
+    bool MayLogInAgain(NetworkConnection client, string account, string password)
+    {
+        if (client.isLocal) return true;
+        double now = world.clock.time;
+        if (now >= nextSweepTime)
+        {
+            nextSweepTime = now + sweepInterval;
+            foreach (var (name, seen) in loginsAt)
+                if (seen.allowance.IsRested(now)) loginsAt.Remove(name);
+        }
+        if (!loginsAt.TryGetValue(account, out Logins? logins))
+            loginsAt[account] = logins = new Logins(new Allowance(1 / secondsBetweenLogins, loginsAtOnce));
+        logins.password = password;
+        return logins.allowance.TryTake(now);
+    }
+
+    // One who comes back with the password that was let in last, while his account has no login left, is turned away
+    // at once: he need not wait at the gate, nor the file be read, to be told what he was told before.
+    bool IsOneLoginTooMany(NetworkConnection client, LoginMsg message) => !client.isLocal
+        && loginsAt.TryGetValue(message.account, out Logins? logins) && logins.password == message.password
+        && logins.allowance.nextAt > world.clock.time;
+
+    sealed class Logins(Allowance allowance)
+    {
+        public Allowance allowance { get; } = allowance;
+
+        /// <summary>The hash of the last login that got this far, which had the right password then.</summary>
+        public string password = "";
     }
 }

@@ -106,15 +106,28 @@ public sealed partial class NetworkManagerKesh
         world.database.WriteLater(NextSlice(), online: true, SliceWritten, Timings.save, everybody: true);
     }
 
+    IEnumerable<Player> NextSlice() =>
+        WithinBudget(StillDueInThisSave(), Math.Max(mostInSlice, (dueInThisSave.Count + mostSlices - 1) / mostSlices));
+
     // Who left meanwhile has been saved as a leaver, or is being saved so; who came meanwhile waits for the next save.
-    IEnumerable<Player> NextSlice()
+    IEnumerable<Player> StillDueInThisSave()
     {
-        (long start, int count) = (Stopwatch.GetTimestamp(), 0);
-        int most = Math.Max(mostInSlice, (dueInThisSave.Count + mostSlices - 1) / mostSlices);
         while (nextToCopy < dueInThisSave.Count)
         {
             Player player = dueInThisSave[nextToCopy++];
-            if (world.FindPlayerByName(player.name) != player || beingStored.Contains(player)) continue;
+            if (world.FindPlayerByName(player.name) == player && !beingStored.Contains(player)) yield return player;
+        }
+    }
+
+    /// <summary>
+    /// As many as the tick's time for copying and the writer's pace allow, and at least one. Each is copied between
+    /// two steps of the enumeration, so the stopwatch measures the copies themselves.
+    /// </summary>
+    IEnumerable<Player> WithinBudget(IEnumerable<Player> players, int most)
+    {
+        (long start, int count) = (Stopwatch.GetTimestamp(), 0);
+        foreach (Player player in players)
+        {
             yield return player;
             if (++count >= most || Stopwatch.GetElapsedTime(start) >= copyPerTick) yield break;
         }
@@ -243,9 +256,10 @@ public sealed partial class NetworkManagerKesh
         if (!storingLeavers) StoreDueLeaversInTurn();
     }
 
-    // One save of leavers is with the writer at a time, and those whose delay ends meanwhile go together in the next.
-    // So a locked file costs one failed save, not one for each of a thousand leavers, and the stop does not wait
-    // behind them.
+    // One save of leavers is with the writer at a time, and those whose delay ends meanwhile go together in the next,
+    // as many as one tick's copying allows, like a slice of the repeating save. So a locked file costs one failed
+    // save, not one for each of a thousand leavers, a crowd that drops at once is copied over a few ticks, and the stop
+    // does not wait behind them.
     void StoreDueLeaversInTurn()
     {
         if (dueToStore.Count == 0 || stopping) return;
@@ -258,15 +272,16 @@ public sealed partial class NetworkManagerKesh
         storingLeavers = false;
         if (dueToStore.Count == 0 || stopping) return;
         storingLeavers = true;
-        (Player player, NetworkConnection client, int copied)[] leavers =
-            [.. dueToStore.Select(pair => (pair.Key, pair.Value, pair.Key.StoredFingerprint()))];
-        dueToStore.Clear();
-        foreach ((Player player, _, _) in leavers) beingStored.Add(player);
-        world.database.WriteLater(leavers.Select(leaver => leaver.player), online: false, (saved, failure) =>
+        List<(Player player, NetworkConnection client, int copied)> leavers = [];
+        using (Timings.saveCopy.Measure())
+            world.database.WriteLater(WithinBudget(DueLeavers(leavers), mostInSlice), online: false, Stored);
+        foreach ((Player player, _, _) in leavers) dueToStore.Remove(player);
+
+        void Stored(List<Player> saved, Exception? failure)
         {
             beingStored.Clear();
             storingLeavers = false;
-            if (failure is not null) LeaversFailed(leavers.Length, failure);
+            if (failure is not null) LeaversFailed(leavers.Count, failure);
             else leaversFailing = false;
             HashSet<Player> stored = [.. saved];
             foreach ((Player player, NetworkConnection client, int copied) in leavers)
@@ -283,7 +298,18 @@ public sealed partial class NetworkManagerKesh
                 }
             }
             StoreDueLeaversInTurn();
-        });
+        }
+    }
+
+    // Each is marked as being stored, with what he holds, just before he is copied.
+    IEnumerable<Player> DueLeavers(List<(Player player, NetworkConnection client, int copied)> taken)
+    {
+        foreach ((Player player, NetworkConnection client) in dueToStore)
+        {
+            taken.Add((player, client, player.StoredFingerprint()));
+            beingStored.Add(player);
+            yield return player;
+        }
     }
 
     // One failure of the file speaks for all who wait, so that a thousand leavers do not flood the log.

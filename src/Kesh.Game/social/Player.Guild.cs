@@ -63,7 +63,7 @@ public sealed partial class Player
     void CmdGuildInviteTarget()
     {
         if (!TryRiskyAction(template.guildInviteWaitSeconds)) return;
-        if (target is not Player { allowRequests: true } other || !CanInviteToGuild(other)) return;
+        if (target is not Player { allowRequests: true } other || !CanInviteToGuild(other) || !other.Hears(this)) return;
         other.guildInviteFrom = name;
         world.clientsLog.LogInformation("{Name} invited {Other} to guild", name, other.name);
     }

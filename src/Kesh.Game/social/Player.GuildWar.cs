@@ -28,7 +28,7 @@ public sealed partial class Player
     void CmdGuildInviteWar()
     {
         if (!TryRiskyAction(template.guildWarWaitSeconds)) return;
-        if (target is not Player { allowRequests: true } other || !CanOfferWarTo(other)) return;
+        if (target is not Player { allowRequests: true } other || !CanOfferWarTo(other) || !other.Hears(this)) return;
         other.guildWarFrom = name;
         world.clientsLog.LogInformation("{Name} Declares war to {Other}", name, other.name);
     }

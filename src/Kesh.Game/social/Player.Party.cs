@@ -25,7 +25,8 @@ public sealed partial class Player
     void CmdPartyInvite(string otherName)
     {
         if (!TryRiskyAction(partyInviteWaitSeconds)) return;
-        if (world.FindPlayerByName(otherName) is not { allowRequests: true } other || !CanInviteToParty(other)) return;
+        if (world.FindPlayerByName(otherName) is not { allowRequests: true } other || !CanInviteToParty(other)
+            || !other.Hears(this)) return;
         other.partyInviteFrom = name;
         world.clientsLog.LogInformation("{Name} invited {Other} to party", name, otherName);
     }

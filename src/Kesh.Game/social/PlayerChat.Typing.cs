@@ -12,6 +12,19 @@ public sealed partial class PlayerChat
         return kept;
     }
 
+    /// <summary>
+    /// What a player means by a line that begins with what the input held for him (the readers of his last line, or
+    /// the sender of a line he clicked): a channel that he names after it wins, so that "/w Bob /p hello" goes to the
+    /// party.
+    /// </summary>
+    public static string AfterHeldPrefix(string text, string held)
+    {
+        if (held == "" || !text.StartsWith(held, StringComparison.Ordinal)) return text;
+        string typed = text[held.Length..];
+        return typedChannels.Any(channel => typed.StartsWith(channel.command + " ", StringComparison.Ordinal))
+            ? typed : text;
+    }
+
     /// <summary>What follows the command and its blank; empty if the line starts otherwise.</summary>
     public static string ParseGeneral(string command, string msg) =>
         msg.StartsWith(command + " ", StringComparison.Ordinal) ? msg[(command.Length + 1)..] : "";

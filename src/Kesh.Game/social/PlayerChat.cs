@@ -10,8 +10,11 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     /// <summary>Lines that a player may send a second, over all channels together, and how many at once after a rest.</summary>
     public const int linesPerSecond = 2, burstOfLines = 5;
 
-    /// <summary>Whispers that a player may be sent a second, from all senders together, and how many at once.</summary>
-    public const int whispersPerSecond = 3, burstOfWhispers = 6;
+    /// <summary>
+    /// Whispers that a player may be sent a second, from all senders together, and how many at once; and how many of
+    /// those one address, or one network, may send.
+    /// </summary>
+    public const int whispersPerSecond = 3, burstOfWhispers = 6, whispersPerSender = 2;
 
     /// <summary>The shortest time between two notices that lines were dropped.</summary>
     public const double noticeInterval = 10;
@@ -28,10 +31,13 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     public static readonly ChannelInfo global = new("/World", "(World)", "(World)", ChatStyle.Global);
     public static readonly ChannelInfo summon = new("/Summon", "(Summon)", "", ChatStyle.Info);
 
+    static readonly ChannelInfo[] typedChannels = [whisper, party, guild, global, summon];
+
     readonly Allowance lines = new(linesPerSecond, burstOfLines);
 
     // Each sender's own allowance does not stop many senders together from burying one player in whispers.
-    readonly Allowance whispersHeard = new(whispersPerSecond, burstOfWhispers);
+    readonly Ear whispersHeard =
+        new(burstOfWhispers, whispersPerSender, (double)burstOfWhispers / whispersPerSecond);
 
     // What a sender is told whose whisper to this player is dropped; a flood of whispers would build it each time.
     string whispersFull => field ??= $"{name} {tooManyWhispers}";
@@ -85,13 +91,13 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
     void CmdMsgWhisper(string playerName, string message)
     {
         if (Fit(message) is not { } line || world.FindPlayerByName(playerName) is not { } receiver) return;
-        if (receiver.chat.whispersHeard.nextAt > now)
+        // The sender pays first: one whom the receiver does not hear still spends his own allowance.
+        if (!MaySay()) return;
+        if (!receiver.chat.whispersHeard.TryHear(player, now))
         {
             Notice(receiver.chat.whispersFull);
             return;
         }
-        if (!MaySay()) return;
-        receiver.chat.whispersHeard.Take(now);
         receiver.chat.Send.TargetMsgWhisperFrom(name, line);
         Send.TargetMsgWhisperTo(playerName, line);
     }

@@ -221,6 +221,29 @@ public class WriterTests
         Assert.InRange(ranAt, 4, 7);
     }
 
+    // As when the server's network goes down: a crowd's delays end in one tick, and the copy of them all would stop
+    // that tick. Each save of leavers takes what one tick's copying allows, here one.
+    [Fact]
+    public void A_crowd_that_leaves_at_once_is_copied_a_tick_s_share_at_a_time()
+    {
+        using var realm = new TestRealm();
+        TestClient[] leavers = [.. Enumerable.Range(0, 5).Select(i => realm.Join($"Leaver{i}", gold: i))];
+        realm.server.manager.copyPerTick = TimeSpan.Zero;
+        realm.HoldWriter();
+        foreach (TestClient leaver in leavers) leaver.manager.StopClient();
+        realm.Step(2);
+
+        for (int save = 0; save < 2; save++)
+        {
+            Assert.True(realm.server.database.savesWriter!.WriteNext());
+            realm.Step();
+        }
+        Assert.Equal(2, realm.log.lines.Count(line => line.StartsWith("saved:")));
+        realm.ReleaseWriter();
+        realm.RunUntil(() => realm.server.onlinePlayers.Count == 0, limit: 2);
+        Assert.Equal(4, realm.server.Stored<long>("gold", "Leaver4"));
+    }
+
     [Fact]
     public void Saves_queued_behind_one_that_met_a_locked_file_are_turned_away_at_once_and_made_again()
     {
@@ -323,28 +346,32 @@ public class WriterTests
         Assert.Equal(["saved 3 player(s)"], realm.log.lines.Where(line => line.StartsWith("saved ")));
     }
 
+    // As when a crowd logs in: two pieces of work come in each tick and the tick has time for one, so the work that
+    // waits only grows. Behind all of it, each slice would wait twice as long as the one before.
     [Fact]
-    public void Work_that_waits_for_a_slice_of_the_save_goes_before_the_next_slice()
+    public void The_slices_of_the_save_and_a_stream_of_work_that_waits_take_turns()
     {
         using var realm = new TestRealm();
-        (_, _) = (realm.Join("Ann"), realm.Join("Bob"));
+        TestClient[] all = [.. Enumerable.Range(0, 8).Select(i => realm.Join($"Player{i}", gold: 3))];
         Database database = realm.server.database;
-        (realm.server.manager.copyPerTick, database.waitingWorkPerTick) = (TimeSpan.Zero, TimeSpan.Zero);
-        realm.HoldWriter();
-        realm.SavePlayers();
+        NetworkManagerKesh manager = realm.server.manager;
+        (manager.copyPerTick, database.waitingWorkPerTick) = (TimeSpan.Zero, TimeSpan.Zero);
         List<int> done = [];
-        for (int i = 0; i < 12; i++)
-        {
-            int piece = i;
-            database.WhenWritten(() => done.Add(piece));
-        }
+        int asked = 0;
 
-        // One piece a tick, more than the rest between two slices lasts.
-        Assert.True(database.savesWriter!.WriteNext());
-        realm.Run(0.3);
-        Assert.Equal(0, database.savesWriter.unfinished);
-        realm.RunUntil(() => database.savesWriter.unfinished == 1, limit: 1);
-        Assert.Equal(12, done.Count);
+        manager.SavePlayers();
+        realm.RunUntil(() =>
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                int piece = asked++;
+                database.WhenWritten(() => done.Add(piece));
+            }
+            return !manager.isSavingEveryone;
+        }, limit: 3);
+        Assert.All(all, client => Assert.Equal(3, realm.server.Stored<long>("gold", client.OnServer.name)));
+        Assert.Equal(Enumerable.Range(0, done.Count), done);
+        Assert.True(done.Count > 2 * all.Length, $"only {done.Count} pieces of work had their turn");
     }
 
     [Fact]

@@ -5,21 +5,60 @@ public class AddressLimitTests
     const string tooManyConnections = "too many connections from your address";
     const string tooManyAccounts = "too many new accounts from your address; please try again later";
 
-    // The letters are addresses.
+    // The letters are addresses, each in a network of its own. A newcomer past a share takes the place of the oldest
+    // connection of the address, or of the network, that holds the most.
     [Theory]
-    [InlineData("A A", null)]
-    [InlineData("A A A", tooManyConnections)]
-    [InlineData("A B A B", null)]
-    [InlineData("A A B B C", "the server is full")]
-    public void One_address_holds_only_so_many_connections(string addresses, string? lastIsTold)
+    [InlineData("A A", -1, null)]
+    [InlineData("A A A", 0, tooManyConnections)]
+    [InlineData("A B A B", -1, null)]
+    [InlineData("A A B B C", 0, "the server is full")]
+    [InlineData("A B B A C", 1, "the server is full")]
+    public void One_address_holds_only_so_many_connections(string addresses, int pushedOut, string? told)
     {
         using var realm = new TestRealm(new Settings { maxConnections = 4, connectionsPerAddress = 2 });
         MemoryLink[] links = [.. addresses.Split(' ').Select(letter => realm.ConnectRaw(AddressOf(letter)))];
         realm.Settle();
 
-        Assert.Equal(lastIsTold, ErrorOf(realm, links[^1]));
-        Assert.Equal(lastIsTold is null ? LinkState.Open : LinkState.Closed, links[^1].state);
-        Assert.All(links[..^1], link => Assert.Equal(LinkState.Open, link.state));
+        for (int i = 0; i < links.Length; i++)
+        {
+            Assert.Equal(i == pushedOut ? told : null, ErrorOf(realm, links[i]));
+            Assert.Equal(i == pushedOut ? LinkState.Closed : LinkState.Open, links[i].state);
+        }
+    }
+
+    // The addresses of one block hold as many silent connections as the server has places, and one of its players is
+    // in the world. A newcomer from elsewhere still gets in, and the player keeps his place.
+    [Fact]
+    public void A_block_that_would_hold_every_place_leaves_room_for_a_newcomer_and_keeps_its_players()
+    {
+        using var realm = new TestRealm(new Settings { maxConnections = 64, connectionsPerAddress = 4 });
+        TestClient ann = realm.Join("Ann", client: realm.NewClient("10.0.0.200"));
+        MemoryLink[] flood = [.. Enumerable.Range(0, 2 * 64).Select(i => realm.ConnectRaw($"10.0.0.{i / 4}"))];
+        realm.Settle();
+
+        Assert.Equal(NetworkState.Lobby, realm.LogIn("Cy", from: "192.0.2.1").manager.state);
+        Assert.Equal(NetworkState.World, ann.manager.state);
+        Assert.Equal(64 / 8 - 1, flood.Count(link => ErrorOf(realm, link) is null));
+    }
+
+    // Every place is held by somebody in the character list, who logs in again as soon as he is closed.
+    [Fact]
+    public void Holders_who_come_straight_back_leave_room_for_each_veteran_and_never_push_out_a_player()
+    {
+        using var realm = new TestRealm(new Settings { maxConnections = 12 });
+        TestClient ann = realm.Join("Ann");
+        TestClient[] holders = [.. Enumerable.Range(0, 11).Select(i => realm.LogIn($"Holder{i}", from: $"10.9.{i}.1"))];
+
+        for (int round = 0; round < 4; round++)
+        {
+            Assert.Equal(NetworkState.World, realm.Join($"Vet{round}").manager.state);
+            for (int i = 0; i < holders.Length; i++)
+                if (holders[i].manager.state == NetworkState.Offline)
+                    holders[i] = realm.LogIn($"Holder{i}", from: $"10.9.{i}.1");
+        }
+
+        Assert.Equal(NetworkState.World, ann.manager.state);
+        Assert.Equal(5, realm.server.onlinePlayers.Count);
     }
 
     [Fact]
@@ -77,9 +116,8 @@ public class AddressLimitTests
         TestClient bob = realm.LogIn("Bob", from: "127.0.0.1");
 
         Assert.Equal(NetworkState.Lobby, bob.manager.state);
-        Assert.Equal([tooManyConnections, "Disconnected."], realm.LogIn("Cy", from: "127.0.0.1").screen.popups);
-        bob.LogOut();
         Assert.Equal([tooManyAccounts, "Disconnected."], realm.LogIn("Cy", from: "127.0.0.1").screen.popups);
+        Assert.Equal([tooManyConnections, "Disconnected."], bob.screen.popups);   // Cy's newer one took his place
         Assert.Equal(NetworkState.World, realm.server.manager.state);
     }
 
@@ -116,9 +154,7 @@ public class AddressLimitTests
             }
             realm.Step();
         }
-        TestClient ann = realm.NewClient("10.0.0.1");
-        (ann.manager.authenticator.loginAccount, ann.manager.authenticator.loginPassword) = ("Ann", TestRealm.password);
-        ann.manager.StartClient(realm.address);
+        TestClient ann = StartLogIn(realm, "Ann", from: "10.0.0.1");
         realm.Settle();
         Assert.Equal(answers, answered);
         Assert.Equal(NetworkState.Lobby, ann.manager.state);
@@ -168,84 +204,83 @@ public class AddressLimitTests
         Assert.Equal(told is null ? NetworkState.Lobby : NetworkState.Offline, bea.manager.state);
     }
 
-    // Ten thousand IPv6 networks guess once each, at Ann or spread over many accounts, then more go on at ten a second.
-    // They fill what the gate keeps of their block, or with a network from each of as many blocks the whole table, and
-    // the rest share an entry. The flood is answered as from one address, whatever accounts it tries, but Ann at home
-    // is not held up by it, nor are Bob, whose network has room of its own, and a newcomer, where there is room.
-    [Theory]
-    [InlineData("2001:db8:0:{0:x}::1", "Ann", "2001:db8:0:ffff::1", "2001:db8:1::1", "10.0.0.3")]
-    [InlineData("2001:db8:0:{0:x}::1", "Acc{0}", "2001:db8:0:ffff::1", "2001:db8:1::1", "10.0.0.3")]
-    [InlineData("2001:db8:0:{0:x}::1", "New{0}", "2001:db8:0:ffff::1", "2001:db8:1::1", "10.0.0.3")]
-    [InlineData("2001:db8:{0:x}::1", "Ann", "2001:db8:ffff::1", null, null)]
-    [InlineData("2001:db8:{0:x}::1", "Acc{0}", "2001:db8:ffff::1", null, null)]
-    public void A_flood_from_more_networks_than_the_gate_keeps_is_slowed_as_one_and_holds_up_nobody_else(
-        string floodNetwork, string guessedAt, string annAtHome, string? bobsNetwork, string? newcomersNetwork)
+    // Eleven thousand addresses of 688 blocks fail once each, more than any table of addresses would keep. Players who
+    // come from fresh addresses, in those blocks and elsewhere, are not held up by them.
+    [Fact]
+    public void A_flood_of_addresses_that_failed_once_each_holds_up_no_address_that_has_not()
     {
-        const int sprayedAccounts = 1100;   // more than a shared entry could tell apart
         using var realm = new TestRealm(new Settings { maxConnections = 1000 });
-        realm.LogIn("Ann", from: annAtHome).LogOut();
-        realm.LogIn("Bob", from: "10.0.0.2").LogOut();
-        if (guessedAt.StartsWith("Acc"))
-            realm.server.AtTheFile(database =>
+        string[] newcomers = ["10.0.0.200", "10.1.2.200", "10.200.0.1", "2001:db8::1", "192.0.2.1", "10.7.0.99"];
+        NetworkAuthenticatorKesh authenticator = realm.server.manager.authenticator;
+        realm.server.AtTheFile(database =>
+        {
+            for (int i = 0; i < 100; i++) database.TryLogin($"Acc{i}", "ABC", "10.0.0.1");
+            for (int i = 0; i < newcomers.Length; i++)
+                database.TryLogin($"Newcomer{i}", authenticator.HashPassword(TestRealm.password, $"Newcomer{i}"),
+                    "203.0.113.1");
+        });
+        for (int batch = 0; batch < 11; batch++)
+        {
+            MemoryLink[] links = [.. Enumerable.Range(batch * 1000, 1000).Select(i =>
             {
-                for (int i = 0; i < sprayedAccounts; i++) database.TryLogin($"Acc{i}", "ABC", "10.0.0.1");
-            });
-        int network = 0;
-        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++) GuessAll(1000);
-        GuessOnAndOn(seconds: 5);
-
-        TestClient[] honest = [LogIn("Ann", annAtHome),
-            .. bobsNetwork is null ? [] : (TestClient[])[LogIn("Bob", bobsNetwork)],
-            .. newcomersNetwork is null ? [] : (TestClient[])[LogIn("Cy", newcomersNetwork)]];
-        int answered = GuessOnAndOn(seconds: 30);
-
-        Assert.All(honest, client => Assert.Equal(NetworkState.Lobby, client.manager.state));
-        int perMinute = new Settings().failedLoginsPerMinute;
-        Assert.InRange(answered, 0, perMinute / 2 + 35 * perMinute / 60);
-
-        MemoryLink Guess()
-        {
-            MemoryLink link = realm.ConnectRaw(string.Format(floodNetwork, ++network));
-            string account = string.Format(guessedAt, network % sprayedAccounts);
-            Send(link, new LoginMsg(account, "0BAD", NetworkAuthenticatorKesh.version));
-            return link;
-        }
-
-        void GuessAll(int count)
-        {
-            MemoryLink[] links = [.. Enumerable.Range(0, count).Select(_ => Guess())];
+                MemoryLink link = realm.ConnectRaw($"10.{i / 16 % 256}.{i / 16 / 256}.{i % 16}");
+                Send(link, new LoginMsg($"Acc{i % 100}", "0BAD", NetworkAuthenticatorKesh.version));
+                return link;
+            })];
             realm.Settle();
             foreach (MemoryLink link in links) link.Close();   // those that would wait are given up
             realm.Settle();
         }
 
-        int GuessOnAndOn(double seconds)
-        {
-            List<MemoryLink> links = [];
-            for (int tick = 0; tick < seconds / TestRealm.tick; tick++)
-            {
-                if (tick % 3 == 0) links.Add(Guess());
-                realm.Step();
-            }
-            return links.Count(link => ErrorOf(realm, link) is "invalid account" or tooManyAccounts);
-        }
+        TestClient[] honest = [.. newcomers.Select((from, i) => StartLogIn(realm, $"Newcomer{i}", from))];
+        realm.Settle();
 
-        TestClient LogIn(string account, string from)
-        {
-            TestClient client = realm.NewClient(from);
-            (client.manager.authenticator.loginAccount, client.manager.authenticator.loginPassword) =
-                (account, TestRealm.password);
-            client.manager.StartClient(realm.address);
-            return client;
-        }
+        Assert.All(honest, client => Assert.Equal(NetworkState.Lobby, client.manager.state));
     }
 
-    // Ten thousand networks of one block make an account each; then twenty newcomers come from elsewhere.
+    // Ann comes home to an address that others share, as at a café, and 16 other addresses of its block have failed.
+    // Guesses at her account from there are answered as slowly as from any address, and hold her up as they would
+    // anybody; guesses there at other accounts do not hold her up.
+    [Theory]
+    [InlineData("Ann", 6, false)]
+    [InlineData("Other{0}", 13, true)]
+    public void At_the_owners_address_guesses_at_her_account_slow_everyone_and_guesses_at_others_not_her(
+        string guessedAt, int answers, bool annGetsInAtOnce)
+    {
+        using var realm = new TestRealm();
+        realm.LogIn("Ann", from: "10.0.0.9").LogOut();
+        for (int i = 1; i < 20; i++)
+            realm.server.AtTheFile(database => database.TryLogin($"Other{i}", "ABC", "10.0.0.1"));
+        for (int i = 0; i < 16; i++) Guess(realm, $"10.0.0.{100 + i}", $"Other{1 + i}");
+        MemoryLink[] links = new MemoryLink[8];
+        int answered = 0, guesses = 0;
+
+        for (int tick = 0; tick < 10 / TestRealm.tick; tick++)
+        {
+            for (int i = 0; i < links.Length; i++)
+            {
+                if (links[i] is { } link && ErrorOf(realm, link) == "invalid account") answered++;
+                if (links[i] is { state: LinkState.Open }) continue;
+                links[i] = realm.ConnectRaw("10.0.0.9");
+                string account = string.Format(guessedAt, 1 + guesses++ % 19);
+                Send(links[i], new LoginMsg(account, $"{guesses:X40}", NetworkAuthenticatorKesh.version));
+            }
+            realm.Step();
+        }
+        TestClient ann = StartLogIn(realm, "Ann", from: "10.0.0.9");
+        realm.Settle();
+
+        Assert.Equal(answers, answered);
+        Assert.Equal(annGetsInAtOnce ? NetworkState.Lobby : NetworkState.Handshake, ann.manager.state);
+    }
+
+    // Ten thousand networks of one block make an account each; then twenty newcomers come from elsewhere, from networks
+    // of one /16.
     [Fact]
     public void A_flood_of_new_accounts_from_one_block_makes_few_and_leaves_newcomers_elsewhere_their_own()
     {
         using var realm = new TestRealm(new Settings { maxConnections = 1000 });
-        for (int batch = 0; batch < LoginGate.hostsKept / 1000; batch++)
+        for (int batch = 0; batch < 10; batch++)
         {
             int[] networks = [.. Enumerable.Range(batch * 1000, 1000)];
             MemoryLink[] links = [.. networks.Select(network => realm.ConnectRaw($"2001:db8:0:{network:x}::1"))];
@@ -257,7 +292,7 @@ public class AddressLimitTests
         }
         int accounts = realm.OpenDatabase().ExecuteScalar<int>("SELECT count(*) FROM accounts");
 
-        Assert.Equal(LoginGate.hostsKeptPerBlock + new Settings().newAccountsPerHour, accounts);
+        Assert.Equal(LoginGate.accountsPerBlock * new Settings().newAccountsPerHour, accounts);
         for (int i = 0; i < 20; i++)
             Assert.Equal(NetworkState.Lobby, realm.LogIn($"Newcomer{i}", from: $"10.0.{i}.1").manager.state);
     }
@@ -292,7 +327,7 @@ public class AddressLimitTests
         MemoryLink[] links = [.. ((string[])["::ffff:10.0.0.1", "::ffff:10.0.0.2", "10.0.0.1"]).Select(realm.ConnectRaw)];
         realm.Settle();
 
-        Assert.Equal([null, null, tooManyConnections], links.Select(link => ErrorOf(realm, link)));
+        Assert.Equal([tooManyConnections, null, null], links.Select(link => ErrorOf(realm, link)));
         Assert.Equal("10.0.0.1", HostAddress.Of("::ffff:10.0.0.1"));
     }
 
@@ -328,7 +363,17 @@ public class AddressLimitTests
         Assert.Contains("10.0.0.9, nothing was heard for 30 seconds (16)", realm.log.lines[^1]);
     }
 
-    static string AddressOf(string letter) => $"10.0.0.{letter[0] - 'A' + 1}";
+    /// <summary>A new client that has asked to log in, and may not have its answer yet.</summary>
+    static TestClient StartLogIn(TestRealm realm, string account, string from)
+    {
+        TestClient client = realm.NewClient(from);
+        (client.manager.authenticator.loginAccount, client.manager.authenticator.loginPassword) =
+            (account, TestRealm.password);
+        client.manager.StartClient(realm.address);
+        return client;
+    }
+
+    static string AddressOf(string letter) => $"10.{letter[0] - 'A' + 1}.0.1";
 
     /// <summary>A wrong password from the address, answered.</summary>
     static void Guess(TestRealm realm, string from, string account)

@@ -1,3 +1,4 @@
+using SQLite;
 using System.Runtime.CompilerServices;
 
 namespace Kesh.Tests;
@@ -25,6 +26,58 @@ public class LoginTests
         Assert.Equal((NetworkState.Offline, NetworkState.World), (refused.manager.state, ann.manager.state));
         string hash = ann.manager.authenticator.HashPassword(TestRealm.password, "Ann");
         Assert.DoesNotContain(realm.log.lines, line => line.Contains(hash) || line.Contains(TestRealm.password));
+    }
+
+    // Ann is in the world and logs in to her account again and again from elsewhere. Her first five logins, the one
+    // that brought her in among them, are answered as ever, and each writes where she last came from; past them, one
+    // every ten seconds, and those turned away write nothing. A guesser's wrong password takes nothing from her.
+    [Fact]
+    public void Logins_with_the_right_password_are_limited_at_each_account_and_those_turned_away_write_nothing()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann");
+        const string already = "already logged in ", tooMany = NetworkAuthenticatorKesh.tooManyLogins;
+        List<(string told, string? lastFrom)> answers = [];
+        void LogInFrom(string from, string password = TestRealm.password)
+        {
+            string told = realm.LogIn("Ann", password, from: from).screen.popups[0];
+            realm.Settle();
+            answers.Add((told, realm.server.AtTheFile(database => database.LastLoginAddress("Ann"))));
+        }
+
+        for (int i = 1; i <= 5; i++) LogInFrom($"10.9.{i}.1");
+        LogInFrom("10.9.7.1", "guess");
+        realm.Run(10);
+        LogInFrom("10.9.8.1");
+
+        Assert.Equal(
+        [
+            (already, "10.9.1.1"), (already, "10.9.2.1"), (already, "10.9.3.1"), (already, "10.9.4.1"),
+            (tooMany, "10.9.4.1"), ("invalid account", "10.9.4.1"), (already, "10.9.8.1"),
+        ], answers);
+        Assert.Equal(NetworkState.World, ann.manager.state);
+    }
+
+    // Another program holds the file for writing. A wrong password only reads, so it is answered as ever and counted
+    // against its address; the right one lets its owner in, and only the record of his login is refused.
+    [Theory]
+    [InlineData("guess", NetworkState.Offline, "invalid account", "login failed")]
+    [InlineData(TestRealm.password, NetworkState.Lobby, null, "the file refused a login's record")]
+    public void A_login_is_answered_while_another_program_writes(string password, NetworkState state, string? told,
+        string logged)
+    {
+        using var realm = new TestRealm();
+        realm.LogIn("Ann").LogOut();
+        using SQLiteConnection other = realm.OpenDatabase();
+        other.Execute("BEGIN IMMEDIATE");
+
+        TestClient client = realm.LogIn("Ann", password, from: "10.9.0.1");
+        realm.Settle();
+
+        other.Execute("COMMIT");
+        Assert.Equal((state, told), (client.manager.state, client.screen.popups.FirstOrDefault()));
+        Assert.Contains(realm.log.lines, line => line.StartsWith(logged));
+        if (told is null) realm.log.ExpectError(logged);
     }
 
     [Fact]

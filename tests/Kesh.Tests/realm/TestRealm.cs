@@ -204,7 +204,7 @@ sealed partial class TestRealm : IDisposable
     {
         time += seconds;
         foreach (TestClient client in clients) client.Tick(seconds);
-        server.Tick(seconds);
+        (host?.Tick ?? server.Tick)(seconds);
         if (!writerHeld) server.database.savesWriter?.Finish();
     }
 
@@ -214,9 +214,6 @@ sealed partial class TestRealm : IDisposable
         (world.screen, world.random) = (new TestScreen(), new Random(1));
         world.database.writesOnItsOwnThread = writerThread;
 
-        // The first copy of a save compiles its code, which takes longer than a slice is given: by the stopwatch, the
-        // slices would fall differently from run to run. Those who test the slices ask for one character in each.
-        world.manager.copyPerTick = TimeSpan.MaxValue;
         world.clock.utcNow = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc).AddSeconds(time);
         return world;
     }

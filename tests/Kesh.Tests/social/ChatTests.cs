@@ -88,7 +88,8 @@ public class ChatTests
     {
         using var realm = new TestRealm();
         TestClient bob = realm.Join("Bob");
-        TestClient[] senders = [.. Enumerable.Range(0, 12).Select(i => realm.Join($"S{i}"))];
+        TestClient[] senders =
+            [.. Enumerable.Range(0, 12).Select(i => realm.Join($"S{i}", client: realm.NewClient($"10.{100 + i}.0.1")))];
         realm.Run(2);
         foreach (TestClient client in senders.Append(bob)) client.screen.chat.Clear();
 
@@ -103,6 +104,29 @@ public class ChatTests
         Assert.InRange(heard, PlayerChat.burstOfWhispers, PlayerChat.burstOfWhispers + 3 * PlayerChat.whispersPerSecond + 1);
         Assert.Equal(heard, senders.Sum(sender => sender.screen.chat.Count(line => line.sender == "Bob")));
         Assert.Contains(senders, sender => sender.screen.chat.Any(line => line.message == $"Bob {PlayerChat.tooManyWhispers}"));
+    }
+
+    // Two accounts whisper to Ann every tick, from networks of their own; her friend whispers once every 2 s.
+    [Fact]
+    public void Whispers_from_two_pests_leave_room_for_a_friend_and_cost_the_pests_their_own_allowance()
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.Join("Ann"), cy = realm.Join("Cy", client: realm.NewClient("192.0.2.1"));
+        TestClient[] pests = [realm.Join("Tim", client: realm.NewClient("198.51.100.1")),
+            realm.Join("Tom", client: realm.NewClient("203.0.113.1"))];
+
+        for (int tick = 0; tick < 20 / TestRealm.tick; tick++)
+        {
+            foreach (TestClient pest in pests) pest.Player.chat.Send.CmdMsgWhisper("Ann", "hey");
+            if (tick % 60 == 0) cy.Player.chat.Send.CmdMsgWhisper("Ann", $"hi {tick / 60}");
+            realm.Step();
+        }
+        realm.Settle();
+
+        Assert.Equal(10, ann.screen.chat.Count(line => line.sender == "Cy"));
+        Assert.All(pests, pest => Assert.Contains(PlayerChat.tooFast, pest.screen.chat.Select(line => line.message)));
+        // Each holds his share of her ear, two places, each for 2 s.
+        Assert.InRange(ann.screen.chat.Count(line => line.sender is "Tim" or "Tom"), 2, 2 * 2 * (20 / 2 + 1));
     }
 
     [Fact]

@@ -25,6 +25,35 @@ public sealed class PartyTests : IDisposable
         Assert.Equal(("", "Ann Bob Cat Dee", ""), (MembersOf(eve), MembersOf(cat), eve.Player.partyInviteFrom));
     }
 
+    // Twelve strangers of one network, and one more of a network of his own, invite Dee as often as each may for a
+    // minute. Her friend Eve, from elsewhere, invites her every ten seconds, and Dee declines each time.
+    [Fact]
+    public void A_crowd_inviting_one_player_is_heard_a_few_times_a_minute_and_a_friend_every_time()
+    {
+        TestClient dee = realm.Join("Dee"), eve = realm.Join("Eve", client: realm.NewClient("192.0.2.1"));
+        TestClient[] strangers =
+        [
+            .. Enumerable.Range(0, 12).Select(i => realm.Join($"S{i}")),
+            realm.Join("Tim", client: realm.NewClient("198.51.100.1")),
+        ];
+        int eveHeard = 0;
+
+        for (int second = 0; second < 60; second++)
+        {
+            foreach (TestClient stranger in strangers) stranger.Do(player => player.Send.CmdPartyInvite("Dee"));
+            if (second % 10 == 0)
+            {
+                eve.Do(player => player.Send.CmdPartyInvite("Dee"));
+                if (dee.Player.partyInviteFrom == "Eve") eveHeard++;
+            }
+            dee.Do(player => player.Send.CmdPartyInviteDecline());
+            realm.Run(1);
+        }
+
+        Assert.Equal(6, eveHeard);
+        Assert.InRange(realm.log.lines.Count(line => line.EndsWith("invited Dee to party")), 6, Player.requestsPerMinute);
+    }
+
     [Theory]
     [InlineData("Ann")]
     [InlineData("Nobody")]

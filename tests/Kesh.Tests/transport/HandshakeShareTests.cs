@@ -14,9 +14,9 @@ public sealed class HandshakeShareTests
     public void A_host_past_its_share_gives_up_its_own_oldest_and_once_all_are_taken_the_most_crowded_host_does()
     {
         var shares = Shares(places: 6, perHost: 3);
-        Handshake[] first = [From("10.0.0.1"), From("10.0.0.2"), From("10.0.0.3"), From("10.0.0.3"), From("10.0.0.2")];
+        Handshake[] first = [From("10.1.0.1"), From("10.2.0.1"), From("10.3.0.1"), From("10.3.0.1"), From("10.2.0.1")];
         foreach (Handshake handshake in first) Assert.Null(shares.TryTake(handshake, out var none));
-        Handshake[] later = [From("10.0.0.3"), From("10.0.0.3"), From("10.0.0.4"), From("10.0.0.3"), From("10.0.0.5")];
+        Handshake[] later = [From("10.3.0.1"), From("10.3.0.1"), From("10.4.0.1"), From("10.3.0.1"), From("10.5.0.1")];
         (Handshake, string)? TakeLater(int i)
         {
             Assert.Null(shares.TryTake(later[i], out var pushedOut));
@@ -29,14 +29,14 @@ public sealed class HandshakeShareTests
 
         // Every place is taken: the host with the most gives way, and the oldest of all, alone from its host, stays.
         Assert.Equal((first[3], HandshakeShares.full), TakeLater(2));
-        // 10.0.0.2 holds as many as 10.0.0.3 and came to it first, but 10.0.0.3 would hold the most with one more.
+        // 10.2.0.1 holds as many as 10.3.0.1 and came to it first, but 10.3.0.1 would hold the most with one more.
         Assert.Equal((later[0], HandshakeShares.full), TakeLater(3));
 
         // One that has finished is no longer in the way.
         shares.GiveBack(later[1]);
         Assert.Null(TakeLater(4));
         Assert.Equal(6, shares.count);
-        Assert.Equal([true, true, false, false, true], first.Select(handshake => handshake.HasPlace));
+        Assert.Equal([true, true, false, false, true], first.Select(shares.Holds));
     }
 
     [Fact]
@@ -52,14 +52,32 @@ public sealed class HandshakeShareTests
         {
             for (int take = 0; take < 40 * 8; take++)
             {
-                Assert.Null(shares.TryTake(From($"10.0.1.{1 + take / 8}"), out var loser));
+                Assert.Null(shares.TryTake(From($"10.{1 + take / 8}.0.1"), out var loser));
                 if (loser is not null) pushedOut++;
             }
         }
 
-        Assert.True(honest.HasPlace);
+        Assert.True(shares.Holds(honest));
         Assert.Equal(64, shares.count);
         Assert.Equal(40 * 8 * 60 - 63, pushedOut);
+    }
+
+    // A tunnel's /48 has more /64s than there are places, and each holds one handshake, opened again as it is cut.
+    [Fact]
+    public void A_block_whose_every_network_holds_one_handshake_pushes_out_only_its_own()
+    {
+        var shares = Shares(places: 1024, perHost: 16);
+        Handshake honest = From("203.0.113.7");
+        Assert.Null(shares.TryTake(honest, out _));
+        List<string> why = [];
+        for (int i = 0; i < 3 * 1024; i++)
+        {
+            Assert.Null(shares.TryTake(From($"2001:db8:0:{i:x}::1"), out var loser));
+            if (loser is { } lost) why.Add(lost.why);
+        }
+
+        Assert.True(shares.Holds(honest));
+        Assert.Equal(3 * 1024 - 1024 / 8, why.Count(text => text == HandshakeShares.tooManyInNetwork));
     }
 
     [Fact]

@@ -243,6 +243,31 @@ public sealed class InputTests
     }
 
     /// <summary>A monster that takes any number of blows and never stirs.</summary>
+    /// <remarks>The server's copy of a walk stands now and then while it waits for its owner's next report.</remarks>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.2)]
+    public void The_first_esc_stops_a_walk_and_keeps_the_target_however_soon_it_comes(double roundTrip)
+    {
+        var dropped = new List<int>();
+        for (int ticks = 0; ticks < 12; ticks++)
+        {
+            using var realm = new TestRealm(roundTrip: roundTrip);
+            TestClient ann = realm.Join("Ann");
+            ann.Target(Giant(realm, new Vector2(-3, 3)));
+            realm.Tap(ann, new Vector2(12, 0));
+            realm.Step(ticks);
+
+            realm.Input(ann, new PlayerInput { cancelActionKey = true });
+            realm.Run(0.3);
+            Assert.False(ann.OnServer.IsMoving());
+            if (ann.OnServer.target is null) dropped.Add(ticks);
+            realm.Input(ann, new PlayerInput { cancelActionKey = true });
+            Assert.Null(ann.OnServer.target);
+        }
+        Assert.Empty(dropped);
+    }
+
     static Monster Giant(TestRealm realm, Vector2 at)
     {
         Monster giant = realm.Spawn<Monster>("Straw Giant", at);

@@ -29,10 +29,12 @@ sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientS
     }
 
     /// <summary>Starts at the login screen.</summary>
-    public static void Run(Action<TestGame> test, double roundTrip = 0, Settings? settings = null)
+    /// <param name="hosting">The window runs the server as well, as after pressing Host.</param>
+    public static void Run(Action<TestGame> test, double roundTrip = 0, Settings? settings = null,
+        bool hosting = false)
     {
-        using var realm = new TestRealm(settings, TestContent.shipped, roundTrip);
-        TestClient me = realm.NewClient();
+        using var realm = new TestRealm(settings, TestContent.shipped, roundTrip, start: !hosting);
+        TestClient me = hosting ? realm.Host() : realm.NewClient();
         var preferences = new Preferences(realm.dataFolder, realm.log);
         TestWindow.Run(host => new ClientStage(host, me.world, preferences), (window, stage) =>
         {
@@ -43,13 +45,15 @@ sealed class TestGame(TestWindow window, TestRealm realm, TestClient me, ClientS
     }
 
     /// <summary>Starts in the world, with a new character.</summary>
-    public static void Play(Action<TestGame> test, string name = "Ann", string? className = null, double roundTrip = 0)
+    public static void Play(Action<TestGame> test, string name = "Ann", string? className = null, double roundTrip = 0,
+        bool hosting = false)
     {
         Run(game =>
         {
-            game.realm.Join(name, className: className, client: game.me);
+            if (hosting) game.realm.JoinAsHost(name);
+            else game.realm.Join(name, className: className, client: game.me);
             game.stage.ui.Get<UITutorial>().Hide();
             test(game);
-        }, roundTrip);
+        }, roundTrip, hosting: hosting);
     }
 }

@@ -54,14 +54,18 @@ public class HudTests
         Assert.True(window.Sees("UITutorial"));
     });
 
-    [Fact]
-    public void Esc_does_what_the_lessons_say_and_leaves_the_windows_open() => TestGame.Play(game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_does_what_the_lessons_say_and_leaves_the_windows_open(bool hosting) => TestGame.Play(game =>
     {
         (TestWindow window, Player ann) = (game.window, game.me.Player);
-        game.me.Target(game.realm.server.EntitiesInCircle(game.me.OnServer.position, 40).OfType<Npc>().First());
+        Npc townsperson = game.realm.server.EntitiesInCircle(ann.position, 8).OfType<Npc>()
+            .MinBy(npc => Vector2.Distance(npc.position, ann.position))!;
+        window.Click(game.PixelOf(game.me.Sees(townsperson)!));
         window.Click(game.PixelOf(ann.position + new Vector2(8, 0)));
         window.ui.Get<UITutorial>().Show();
-        window.Wait(0.2);
+        window.Wait(0.5);
         Assert.Contains("Esc stops a walk or a skill; pressed again, it drops your target.",
             window.TextOf("UITutorial"));
 
@@ -69,12 +73,13 @@ public class HudTests
         window.Press(Keys.Escape);
         game.realm.Settle();
         Assert.False(ann.agent.hasPath);
-        Assert.NotNull(ann.target);
+        Assert.Equal(townsperson.name, ann.target?.name);
+        Assert.True(window.Sees("UITarget"));
         window.Press(Keys.Escape);
         game.realm.Settle();
         Assert.Null(ann.target);
         Assert.True(window.Sees("UITutorial"));
-    });
+    }, hosting: hosting);
 
     [Fact]
     public void Each_key_opens_its_window_unless_it_is_typed_and_the_menu_closes_it() => TestGame.Play(game =>

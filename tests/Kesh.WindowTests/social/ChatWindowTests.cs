@@ -3,7 +3,7 @@ namespace Kesh.WindowTests;
 public class ChatWindowTests
 {
     [Fact]
-    public void A_whisper_is_shown_literally_and_answered_by_a_click() => TestGame.Play(game =>
+    public void A_whisper_is_shown_literally_answered_by_a_click_and_followed_by_any_channel() => TestGame.Play(game =>
     {
         TestWindow window = game.window;
         TestClient bob = game.realm.Join("Bob");
@@ -23,6 +23,14 @@ public class ChatWindowTests
         Assert.Equal("hello", bob.screen.chatTexts.Last());
         Assert.Equal("/w Bob ", window.TextOf("UIChat/input"));
         Assert.False(window.ui.AnyInputActive());
+
+        game.realm.FormParty(game.me, bob);
+        window.Press(Keys.Enter);
+        window.Type("/p together");
+        window.Press(Keys.Enter);
+        window.Wait(0.3);
+        Assert.Equal((ChatStyle.Party, "together"), (bob.screen.chat[^1].textPrefab, bob.screen.chat[^1].message));
+        Assert.Equal("/p ", window.TextOf("UIChat/input"));
 
         window.Press(Keys.Enter);
         window.Type(new string('a', 80));
@@ -55,6 +63,22 @@ public class ChatWindowTests
             window.Step();
             Assert.Null(window.ui.WidgetAt(gap));
         });
+
+    [Fact]
+    public void Only_the_text_of_a_line_takes_a_click_and_beside_it_the_ground_does() => TestGame.Play(game =>
+    {
+        TestWindow window = game.window;
+        TestClient bob = game.realm.Join("Bob");
+        bob.Do(player => player.chat.OnSubmit("hi"));
+        window.Step();
+        Rectangle line = window.FindAll("line").Last().ScreenBounds();
+        Rectangle history = window.Find("UIChat/history").ScreenBounds();
+
+        window.Click(new Point(history.Right - 30, line.Center.Y));
+        Assert.Equal(("", true), (window.TextOf("UIChat/input"), game.me.Player.agent.hasPath));
+        window.Click(new Point(line.Left + 10, line.Center.Y));
+        Assert.Equal("/w Bob ", window.TextOf("UIChat/input"));
+    });
 
     [Fact]
     public void The_scroll_bar_of_a_long_history_shows_only_while_the_player_types_or_points_at_it() =>

@@ -190,6 +190,29 @@ public class WorldViewTests
     });
 
     [Fact]
+    public void Speech_keeps_clear_of_the_panels_over_the_world() => TestGame.Play(game =>
+    {
+        TestWindow window = game.window;
+        TestClient bob = game.realm.Join("Bob");
+        game.me.Target(bob.OnServer);
+        List<Rectangle> hud = [];
+        foreach (string panel in new[] { "UITarget", "UIDailyChest", "UIShortcuts", "UIMinimap", "UIHealthMana" })
+        {
+            Rectangle area = window.Find(panel).ScreenBounds();
+            bob.OnServer.Warp(game.stage.view.camera.ToWorld(new Point(area.Center.X, area.Bottom + 40)));
+            window.Wait(1);
+            bob.OnServer.Send.RpcShowChatBubble("Can you read me from under here?");
+            window.Wait(0.5);
+            window.Screenshot("speech-by-" + panel);
+
+            window.ui.FindHud(hud);
+            Rectangle bubble = Assert.Single(game.stage.view.speech);
+            Assert.True(new Rectangle(Point.Zero, window.host.size).Contains(bubble), $"{bubble} by {panel}");
+            Assert.DoesNotContain(hud, area => area.Intersects(bubble));
+        }
+    });
+
+    [Fact]
     public void Bubbles_that_would_overlap_go_up_over_the_nearer_speaker_and_keep_their_column()
     {
         var screen = new Rectangle(0, 0, 400, 300);
@@ -249,6 +272,18 @@ public class WorldViewTests
             Assert.DoesNotContain(shown.Skip(i + 1), other => other.Intersects(area));
         });
         Assert.All(crowd, area => Assert.InRange(area.Bottom, screen.Top - BubbleStack.gap, screen.Bottom));
+
+        // A corner between two panels, and panels that a crowd piles up against.
+        Rectangle[] corner = [new(874, 0, 150, 160), new(944, 160, 80, 200)];
+        List<Rectangle> cornered = [new(900, 150, 180, 40)];
+        new BubbleStack().Arrange(cornered, screen, corner);
+        Assert.Equal(new Rectangle(764, 160, 180, 40), cornered[0]);
+        Rectangle[] middle = [new(450, 200, 200, 60), new(300, 0, 400, 80)];
+        crowd = [.. Enumerable.Range(0, 300).Select(_ =>
+            new Rectangle(400 + random.Next(300), 300 + random.Next(200), 120 + random.Next(60), 40))];
+        new BubbleStack().Arrange(crowd, screen, middle);
+        Assert.All(crowd.Where(area => area.Bottom > screen.Top), area =>
+            Assert.DoesNotContain(middle, panel => panel.Intersects(area)));
     }
 
     [Fact]

@@ -69,6 +69,14 @@ sealed class Crew : IDisposable
         foreach (Bot bot in bots.Where(bot => bot.IsDropped)) run.Fail($"{bot.name} was dropped: {bot.complaint}");
     }
 
+    /// <summary>Stops playing, and every bot hangs up at once.</summary>
+    public void HangUp()
+    {
+        dismissed = true;
+        Array.ForEach(threads, thread => thread.Join());
+        foreach (Bot bot in bots) bot.world.client.Stop();
+    }
+
     public void Dispose()
     {
         dismissed = true;

@@ -11,7 +11,7 @@ namespace Kesh.Load;
 /// Floods of bare connections at the listener, from loopback addresses of their own: some that hold their place and
 /// never finish the handshake, and one address that connects and resets as fast as it can.
 /// </summary>
-static class Stampede
+static partial class Stampede
 {
     const int heldPerAddress = 160, handshakesAtMost = 1000;
     const double fillSeconds = 3, handshakePause = 0.2, quietSeconds = 1;

@@ -24,6 +24,14 @@ sealed class Samples
         lock (values) values.Clear();
     }
 
+    /// <summary>Those added since there were so many.</summary>
+    public Samples Since(int count)
+    {
+        var since = new Samples();
+        lock (values) since.values.AddRange(values.Skip(count));
+        return since;
+    }
+
     /// <summary>The least value that so many percent of them do not exceed.</summary>
     public double Percentile(int percent) =>
         Read(all => all.Order().ElementAtOrDefault((all.Count * percent + 99) / 100 - 1));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Kesh.Load.Samples;
 
 namespace Kesh.Load;
@@ -26,6 +27,10 @@ static class Battles
     public static Figures Burst(Run run) => Fight(run, run["bots"], 0, Spread(run["bots"]), secondsBetweenLines: 60,
         allInView: false, new Stalls(run["every"], run["stall"] / 1000.0));
 
+    /// <summary>Spread, until every bot loses its connection at once, as in an outage of the server's network.</summary>
+    public static Figures Drop(Run run) => Fight(run, run["bots"], 0, Spread(run["bots"]), secondsBetweenLines: 60,
+        allInView: false, dropAll: true);
+
     public static Figures Crowd(Run run) =>
         Fight(run, run["bots"], 0, new Wilderness(crowdSide, crowdMonsters), secondsBetweenLines: 10, allInView: true);
 
@@ -42,8 +47,10 @@ static class Battles
 
     /// <param name="dealers">Of the bots, how many trade in pairs rather than fight.</param>
     /// <param name="stalls">While the ticks are timed, the network stalls in this way.</param>
+    /// <param name="dropAll">After the time of the run, every bot hangs up at once, and the timing goes on until the
+    /// server has stored them all.</param>
     static Figures Fight(Run run, int count, int dealers, Wilderness wilderness, double secondsBetweenLines,
-        bool allInView, Stalls? stalls = null)
+        bool allInView, Stalls? stalls = null, bool dropAll = false)
     {
         // As shipped, unless the run is too short to be sure of a save.
         using var site = new Site(run,
@@ -76,7 +83,7 @@ static class Battles
         run.Wait(warmUpSeconds);
 
         crew.stalls = stalls;
-        Figures figures = Measure(run, server, crew, tally);
+        Figures figures = Measure(run, server, crew, tally, dropAll);
         run.Say($"a bot sees {hunters.Average(hunter => hunter.sight!.playersInView):0} others " +
             $"and has read {hunters.Average(hunter => hunter.sight!.bytesRead) / 1024:0} KiB");
         run.Expect(!allInView || hunters.All(hunter => hunter.sight!.playersInView == count - 1),
@@ -85,19 +92,23 @@ static class Battles
         run.Expect(tally.commandMs.count > 0, "no command was answered");
         run.Expect(server[Timings.save].count > 0, "there was no save");
         run.Expect(dealers == 0 || figures.trades > 0, "the dealers made no trade");
-        crew.ExpectNobodyDropped();
+        if (!dropAll) crew.ExpectNobodyDropped();
         server.Stop();
         return figures;
     }
 
-    static Figures Measure(Run run, GameProcess server, Crew crew, Tally tally)
+    static Figures Measure(Run run, GameProcess server, Crew crew, Tally tally, bool dropAll)
     {
-        (int seconds, Samples ticks) = (run["seconds"], server[Timings.tick]);
+        Samples ticks = server[Timings.tick];
         (TimeSpan worked, double played) = (server.processorTime, crew.secondsPlayed);
         server.ForgetTimings();
         crew.ForgetTimings();
         tally.Clear();
-        run.Wait(seconds, () => $"tick ms: {ticks}; command ms: {tally.commandMs}; {server.peakMiB} MiB");
+        var watch = Stopwatch.StartNew();
+        run.Wait(run["seconds"], () => $"tick ms: {ticks}; command ms: {tally.commandMs}; {server.peakMiB} MiB");
+        int players = crew.playing;
+        if (dropAll) DropAll(run, server, crew);
+        double seconds = watch.Elapsed.TotalSeconds;
 
         run.Say($"{(double)ticks.count / seconds:0.0} ticks a second; " +
             $"the bots kept {(crew.secondsPlayed - played) / seconds:0%} of their pace; {tally}");
@@ -119,7 +130,7 @@ static class Battles
         run.Say($"copies for the writer, ms: {copies}; {waits.count} exchanges met saves not yet written and " +
             $"waited, ms: {waits}");
         return new Figures(
-            crew.playing, Rounded(ticks.Percentile(50)), Rounded(ticks.Percentile(99)),
+            players, Rounded(ticks.Percentile(50)), Rounded(ticks.Percentile(99)),
             Rounded(tally.commandMs.Percentile(99)), server.peakMiB, crew.dropped,
             Rounded(ticks.mean), Rounded(ticks.Percentile(100)), Rounded(server[Timings.save].mean),
             Rounded(copies.mean),
@@ -127,5 +138,19 @@ static class Battles
             Rounded(worst), Rounded(worst / ticks.Percentile(99)), Rounded(copies.Percentile(100)),
             server.log.Count(line => line.Contains("second accept by")), waits.count, Rounded(waits.Percentile(99)),
             Rounded(waits.Percentile(100)));
+    }
+
+    static void DropAll(Run run, GameProcess server, Crew crew)
+    {
+        int Stored() => server.log.Count(line => line.Contains(" saved:"));
+        (int before, int leavers) = (Stored(), crew.playing);
+        (Samples ticks, Samples copies) = (server[Timings.tick], server[Timings.saveCopy]);
+        (int ticksBefore, int copiesBefore) = (ticks.count, copies.count);
+        var watch = Stopwatch.StartNew();
+        crew.HangUp();
+        run.Await("the leavers to be stored", () => Stored() - before >= leavers, 60,
+            () => $"{Stored() - before} of {leavers} leavers stored");
+        run.Say($"{leavers} leavers were stored within {watch.Elapsed.TotalSeconds:0.0} s of hanging up; " +
+            $"meanwhile tick ms: {ticks.Since(ticksBefore)}; copies for the writer, ms: {copies.Since(copiesBefore)}");
     }
 }

@@ -7,12 +7,19 @@ namespace Kesh.Game;
 public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
 {
     Entity entity = null!;
-    Vector2 lastServerPosition;
-    double lastSentTime = double.NegativeInfinity;
+    Vector2 lastServerPosition, lastReported;
+    double lastSentTime = double.NegativeInfinity, lastReportTime = double.NegativeInfinity;
+    bool lastReportMoved;
 
     /// <summary>Where it is does not matter: the server only ever walks there.</summary>
     public bool IsValidDestination(Vector2 destination) =>
         entity is { IsAlive: true, state: State.idle or State.moving };
+
+    /// <summary>
+    /// The owner's last report, which came lately, moved the character. The server's copy catches up with one report
+    /// before the next comes, and then stands for a tick or two while its owner walks on.
+    /// </summary>
+    public bool IsOwnerWalking => lastReportMoved && scene.clock.time <= lastReportTime + 2 * syncInterval;
 
     /// <summary>Stops the character against its owner's will, where the server has it.</summary>
     public void ResetMovement()
@@ -67,7 +74,11 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : MovementSync
     [Command]
     void CmdMoved(Vector2 reported)
     {
-        if (IsValidDestination(reported)) agent.WalkTo(reported);
+        if (IsValidDestination(reported))
+        {
+            agent.WalkTo(reported);
+            (lastReportMoved, lastReported, lastReportTime) = (reported != lastReported, reported, scene.clock.time);
+        }
         SetDirty();
     }
 

@@ -65,6 +65,10 @@ public sealed partial class Player
     {
         agent.ResetPath();
         (indicator, useAutoSkill, useSkillWhenCloser, pendingSkill, openOnArrival) = (null, -1, -1, -1, null);
+
+        // Where the walk stopped goes at once, so that the next report, from the same place, ends the walk on the
+        // server too: a second press soon after is then meant for the target.
+        rubberbanding.Report();
         Send.CmdCancelAction();
     }
 

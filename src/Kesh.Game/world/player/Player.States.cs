@@ -79,12 +79,15 @@ public sealed partial class Player
 
     string UpdateServer_MOVING()
     {
-        if (EventMoveEnd) return State.idle;
+        // A cancel in the idle state drops the target, which only a second press of Esc should do. So the cancel goes
+        // before the end of the walk, which a host's Esc brings about in the same tick, and the walk of a remote owner
+        // does not end while its copy only waits for the next report.
         if (Take(Request.CancelAction))
         {
             CancelCastSkill();
             return State.idle;
         }
+        if (EventMoveEnd && !rubberbanding.IsOwnerWalking) return State.idle;
         if (EventTradeStarted) return StartTrading();
         if (Take(Request.Craft)) return StartCrafting();
         // A request that cannot be met yet stands: the target may come into range, and a rider will stop.

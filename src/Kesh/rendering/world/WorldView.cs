@@ -20,7 +20,7 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
     readonly List<IUpright> uprights = [];
     readonly List<(float depth, int order)> drawOrder = [];
     readonly List<(ActorView speaker, Point tip)> speakers = [];
-    readonly List<Rectangle> bubbles = [];
+    readonly List<Rectangle> bubbles = [], hud = [];
     readonly BubbleStack stack = new();
 
     public CameraKesh2D camera { get; } = new(world.settings.zoom) { screenSize = host.size };
@@ -74,6 +74,9 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
 
     public Bounds? SignOver(Entity entity) =>
         known.GetValueOrDefault(entity) is { } actor ? actor.plate.SignArea(actor, camera) : null;
+
+    /// <summary>Where the speech bubbles were drawn last.</summary>
+    public IReadOnlyList<Rectangle> speech => bubbles;
 
     public bool ShowsNameOf(Entity entity) => known.GetValueOrDefault(entity) is { plate.ShowsName: true };
 
@@ -153,7 +156,8 @@ public sealed class WorldView(GameHost host, World world) : IDisposable
                 speakers.Add((actor, tip));
                 bubbles.Add(host.skin.BubbleArea(words, tip));
             }
-        stack.Arrange(bubbles, new Rectangle(Point.Zero, host.size));
+        host.stage.ui.FindHud(hud);
+        stack.Arrange(bubbles, new Rectangle(Point.Zero, host.size), hud);
         for (int i = 0; i < speakers.Count; i++)
         {
             (ActorView speaker, Point tip) = speakers[i];

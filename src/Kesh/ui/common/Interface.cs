@@ -49,6 +49,14 @@ public sealed class Interface : IDisposable
     /// <summary>The outermost widgets, from back to front.</summary>
     public IReadOnlyList<Widget> roots => desktop.Widgets;
 
+    /// <summary>Where the panels of the heads-up display are, which stay over the world in every frame.</summary>
+    public void FindHud(List<Rectangle> areas)
+    {
+        areas.Clear();
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i] is { Visible: true, ZIndex: (int)Layer.Hud } root) areas.Add(root.ScreenBounds());
+    }
+
     public TextField? focusedField
     {
         get => desktop.FocusedKeyboardWidget as TextField;

@@ -16,6 +16,9 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
     ScrollList scrollRect = null!;
     bool expanded = true, hasUnseenLines;
 
+    // What the input was given rather than typed: the readers of the last line, or the sender of a clicked one.
+    string held = "";
+
     Point size
     {
         get
@@ -98,22 +101,24 @@ public sealed class UIChat() : PlayerPanel(new Placement(Anchor.BottomLeft, y: -
     protected override void OnHidden()
     {
         content.Widgets.Clear();
-        (messageInput.text, hasUnseenLines) = ("", false);
+        (messageInput.text, held, hasUnseenLines) = ("", "", false);
     }
 
-    void Submit() => messageInput.text = player.chat.OnSubmit(messageInput.text);
+    void Submit() =>
+        messageInput.text = held = player.chat.OnSubmit(PlayerChat.AfterHeldPrefix(messageInput.text, held));
 
     Widget Entry(ChatMessage message)
     {
         string markup = message.Construct(Markup.Literal);
+        // As wide as its text, so that a click beside a short line reaches the world behind it.
         TextLabel line = Label(markup).Small().Wrapped().Coloured(ColourOf(message.textPrefab))
-            .Outlined(() => !IsTyping).Named("line");
+            .Outlined(() => !IsTyping).Aligned(Anchor.Left).Named("line");
         if (string.IsNullOrWhiteSpace(message.replyPrefix)) return line;
 
         line.Bind(() => line.IsHovered(), (_, hovered) => line.markup = hovered ? $"<i>{markup}</i>" : markup);
         return line.OnClick(() =>
         {
-            messageInput.text = message.replyPrefix;
+            messageInput.text = held = message.replyPrefix;
             messageInput.Focus();
         });
     }
