@@ -72,7 +72,7 @@ sealed class Replicator(NetworkScene scene)
         }
         catch (Exception error)
         {
-            scene.log.LogError(error, "sending the state of {Name} failed", changed.name);
+            scene.clientsLog.LogError(error, "sending the state of {Name} failed", changed.name);
         }
         changed.lastSyncTime = scene.clock.time;
         changed.MarkClean();

@@ -13,7 +13,7 @@ public class Scene
         this.random = random;
         timers = new Timers(clock, log);
         clientsLog = new DigestedLog(log, timers);
-        physics = new Physics2D(log);
+        physics = new Physics2D(clientsLog);
         paths = new PathPlanner(navMesh);
     }
 
@@ -24,7 +24,10 @@ public class Scene
     public PathPlanner paths { get; }
     public ILogger log { get; }
 
-    /// <summary>For what a client's message makes the server write: each kind of line comes a few times an interval.</summary>
+    /// <summary>
+    /// For what a client's message makes the server write, and for an object that fails at every tick: each kind of
+    /// line comes a few times an interval, and then a line that counts the rest.
+    /// </summary>
     public ILogger clientsLog { get; }
     public Random random { get; set; }
 
@@ -71,7 +74,7 @@ public class Scene
             }
             catch (Exception error)
             {
-                log.LogError(error, "starting {Name} failed", created.name);
+                clientsLog.LogError(error, "starting {Name} failed", created.name);
             }
         }
     }
@@ -88,7 +91,7 @@ public class Scene
             }
             catch (Exception error)
             {
-                log.LogError(error, "updating {Name} failed", current.name);
+                clientsLog.LogError(error, "updating {Name} failed", current.name);
             }
         }
     }
@@ -109,7 +112,7 @@ public class Scene
             }
             catch (Exception error)
             {
-                log.LogError(error, "updating {Name} failed", current.name);
+                clientsLog.LogError(error, "updating {Name} failed", current.name);
             }
         }
         ticking.RemoveRange(kept, ticking.Count - kept);

@@ -80,7 +80,7 @@ public sealed class SceneObject
             }
             catch (Exception error)
             {
-                scene.log.LogError(error, "destroying {Name} failed", name);
+                scene.clientsLog.LogError(error, "destroying {Name} failed", name);
             }
         }
     }

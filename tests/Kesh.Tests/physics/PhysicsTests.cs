@@ -77,4 +77,20 @@ public class PhysicsTests
         log.ExpectError("updating broken failed");
         log.ExpectError("a timer of the scene failed");
     }
+
+    // Ten seconds of a throw at every tick, as a client might bring about, leave a few lines and one that counts the rest.
+    [Fact]
+    public void An_object_that_throws_at_every_tick_is_logged_a_few_times_an_interval()
+    {
+        SceneObject broken = scene.Create("broken", default, new Grumbler(() => throw new InvalidOperationException()));
+
+        for (int i = 0; i < 300; i++) scene.Tick(1.0 / 30);
+        broken.Destroy();
+        scene.Tick(DigestedLog.interval);
+
+        string[] lines = [.. log.lines.Where(line => line.StartsWith("updating"))];
+        Assert.Equal(LogDigest.linesEach + 1, lines.Length);
+        Assert.StartsWith("updating {Name} failed, 295 more times in 60 s: broken (295)", lines[^1]);
+        log.ExpectError("updating");
+    }
 }
