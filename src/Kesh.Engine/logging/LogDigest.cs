@@ -25,12 +25,13 @@ public sealed class LogDigest(ILogger log, Timers timers, string what, double in
 
     /// <param name="subject">Who or what, such as the address "10.0.0.7". It must not hold a secret.</param>
     /// <param name="detail">What the subject did it to, such as the account "Ann"; the summary counts each.</param>
-    public void Note(string subject, string? detail = null)
+    /// <param name="error">Goes with a line of its own, where it was thrown and all, but not into the summary.</param>
+    public void Note(string subject, string? detail = null, Exception? error = null)
     {
         if (Counted(subject, detail)) return;
-        if (detail is null) log.Log(level, "{What}: {Subject}", what, subject);
-        else if (detailIsWhom) log.Log(level, "{What} {Subject} for {Detail}", what, subject, detail);
-        else log.Log(level, "{What}: {Detail} from {Subject}", what, detail, subject);
+        if (detail is null) log.Log(level, error, "{What}: {Subject}", what, subject);
+        else if (detailIsWhom) log.Log(level, error, "{What} {Subject} for {Detail}", what, subject, detail);
+        else log.Log(level, error, "{What}: {Detail} from {Subject}", what, detail, subject);
     }
 
     /// <summary>Logs a line that is already written, while the interval has room for it; past that, counts it.</summary>

@@ -287,10 +287,11 @@ public sealed partial class Database(World world, string dataFolder)
     /// <summary>
     /// Counts a save that threw something other than a refusal of the file (an add-on's hook, broken data) in a bounded
     /// number of lines: a character that cannot be saved fails every save and every exchange of his while he is on.
+    /// The lines of their own show where it was thrown, which is how the add-on or the data at fault is found.
     /// </summary>
     /// <param name="what">Where it failed, from a short list that the code names, as "the repeating save".</param>
     internal void CouldNotSave(string who, string what, Exception error) =>
-        faults?.Note($"{what} ({error.GetType().Name}: {error.Message})", who);
+        faults?.Note($"{what} ({error.GetType().Name}: {error.Message})", who, error);
 
     /// <summary>Whom work is for in the log: the player on the connection, or else the connection.</summary>
     internal static string Whom(NetworkConnection? client) =>

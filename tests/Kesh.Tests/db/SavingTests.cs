@@ -288,7 +288,9 @@ public class SavingTests
         Assert.Equal((100L, 50L), (ann.Player.gold, bob.Player.gold));
         Assert.Equal((State.idle, State.idle), (ann.OnServer.state, bob.OnServer.state));
         Assert.Equal((TradeStatus.Free, TradeStatus.Free), (ann.Player.tradeStatus, bob.Player.tradeStatus));
-        Assert.Equal(1, realm.log.errors.Count(error => error.Contains("a faulty add-on")));
+        // Once, and with where it was thrown, so that the operator can find the add-on at fault.
+        string logged = Assert.Single(realm.log.errors, error => error.Contains("a faulty add-on"));
+        Assert.Contains(nameof(A_trade_with_a_character_that_cannot_be_saved_is_called_off_and_both_are_told), logged);
         realm.log.ExpectError("a faulty add-on");
         faulty = false;
     }
