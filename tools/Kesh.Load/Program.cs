@@ -5,7 +5,7 @@ Scenario[] scenarios =
     new("spread", Battles.Spread, "bots walk and fight all over a large map", ("bots", 2000), ("seconds", 90),
         ("dealers", 100)),
     new("burst", Battles.Burst, "spread, and every so many seconds what the bots send is held back and goes at once",
-        ("bots", 2000), ("seconds", 60), ("every", 20), ("stall", 2000)),
+        ("bots", 2000), ("seconds", 90), ("every", 30), ("stall", 2000)),
     new("drop", Battles.Drop, "spread, until every bot hangs up at once", ("bots", 2000), ("seconds", 20)),
     new("crowd", Battles.Crowd, "bots in view of each other walk, fight and chat", ("bots", 300), ("seconds", 60)),
     new("growth", Battles.Growth, "spread with a quarter of the bots, then with all", ("bots", 2000), ("seconds", 60)),

@@ -60,7 +60,7 @@ public sealed class NetworkServer
     public const int messagesPerSecond = 50_000;
 
     // After a stall of the server's own, what piled up meanwhile is read over several ticks too.
-    const double longestTick = 1.0 / 15;
+    const double longestTick = 1.0 / 20;
 
     /// <summary>How many messages the last tick read, of all connections together, and how long that took.</summary>
     public (int messages, TimeSpan time) receivedLastTick { get; private set; }

@@ -5,8 +5,8 @@ namespace Kesh.Engine;
 /// <summary>
 /// Shares the places for unfinished handshakes among the hosts and their networks, as <see cref="Shares{T}"/> does.
 /// Nobody can hold a place for long: a host or a network that starts more than its share cuts its own short, and once
-/// every place is taken the network that holds the most gives one up, a caller that has sent nothing before one whose
-/// handshake is under way. So an honest newcomer, who has one handshake under way, outlasts a crowd of addresses that
+/// every place is taken the network that holds the most gives one up, a caller whose hello is not all in before one
+/// whose handshake is under way. So an honest newcomer, who has one handshake under way, outlasts a crowd of addresses that
 /// each hold many, or a block whose every address holds one. A host may also only start so many connections a
 /// second; the rest are turned away before any work is done for them.
 /// </summary>
@@ -54,7 +54,7 @@ public sealed class HandshakeShares(int places, int perHost, Func<double> now)
         return refused is { } where ? Why(where) : null;
     }
 
-    /// <summary>The caller has begun its handshake, and is no longer the first to give way.</summary>
+    /// <summary>The caller's whole hello is in: its handshake is under way, and no longer the first to give way.</summary>
     public void Heard(Handshake handshake) => shares.Advance(handshake, underWay);
 
     /// <summary>Frees the handshake's place, if it still has one.</summary>

@@ -103,7 +103,8 @@ static class Swarm
         };
     }
 
-    // A few addresses log in with all the accounts that they may make and stay in the character list.
+    // A few addresses, each of a network of its own, log in with all the accounts that they may make and stay in the
+    // character list, as many as there are places. A player still gets in at once, in the place of an idler.
     static object Squat(Run run)
     {
         using var site = new Site(run, $"maxConnections: {places}", $"characterListTimeout: {listTimeout}");
@@ -111,19 +112,28 @@ static class Swarm
         Idler[][] gangs =
         [
             .. Enumerable.Range(0, squatters).Select(gang => Enumerable.Range(0, accountsEach)
-                .Select(i => new Idler(run, site, $"Idle{gang}x{i}", $"127.5.0.{gang + 1}")).ToArray()),
+                .Select(i => new Idler(run, site, $"Idle{gang}x{i}", $"127.{50 + gang}.0.1")).ToArray()),
         ];
         Crew[] crews = [.. gangs.Select(gang => new Crew(run, gang, server.port))];
-        run.Await("the idlers to fill the server",
-            () => gangs.Sum(gang => gang.Count(idler => idler.world.manager.state == NetworkState.Lobby)) >= places,
-            30);
-        run.Wait(listTimeout + 5);
-        int idling = gangs.Sum(gang => gang.Count(idler => idler.world.manager.state == NetworkState.Lobby));
+        int Idling() => gangs.Sum(gang => gang.Count(idler => idler.world.manager.state == NetworkState.Lobby));
+        run.Await("the idlers to take the server's places",
+            () => gangs.Sum(gang => gang.Count(idler => idler.world.manager.state == NetworkState.Lobby
+                || idler.IsDropped)) >= places, 30);
+        int idlingBefore = Idling();
         double joinedAfter = Join(run, [new Bot(run, site, "Player", from: "127.9.2.1")], server.port, 20)[0];
+        run.Wait(listTimeout + 5);
+        int idling = Idling();
         foreach (Crew crew in crews) crew.Dispose();
         run.Expect(!double.IsNaN(joinedAfter), "a player found the server full of idlers");
+        run.Expect(idling == 0, $"{idling} idlers were still in the character list after its time");
         server.Stop();
-        return new { places, idlingAfterTimeout = idling, playerJoinedAfterSeconds = Rounded(joinedAfter) };
+        return new
+        {
+            places,
+            idlingBefore,
+            idlingAfterTimeout = idling,
+            playerJoinedAfterSeconds = Rounded(joinedAfter),
+        };
     }
 
     /// <returns>For each bot, the seconds until it was in the world, or NaN.</returns>

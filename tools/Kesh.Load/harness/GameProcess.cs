@@ -72,9 +72,13 @@ sealed class GameProcess : IDisposable
             ?? throw new OperationCanceledException($"the game has ended:\n{string.Join('\n', log.TakeLast(10))}");
     }
 
+    // All at once, between two lines of the log, so that what is measured in the same tick keeps the same place.
     public void ForgetTimings()
     {
-        foreach (Samples samples in timings.Values) samples.Clear();
+        lock (timings)
+        {
+            foreach (Samples samples in timings.Values) samples.Clear();
+        }
     }
 
     /// <summary>Ends it as an operator would, and expects it to end well and to have logged no error.</summary>
@@ -112,8 +116,8 @@ sealed class GameProcess : IDisposable
 
     void Note(string line)
     {
-        if (line.Split(' ') is [StartupHook.mark, var name, var value]) Timing(name).Add(double.Parse(value));
-        else log.Enqueue(line);
+        if (line.Split(' ') is not [StartupHook.mark, var name, var value]) log.Enqueue(line);
+        else lock (timings) Timing(name).Add(double.Parse(value));
     }
 
     Process Current()

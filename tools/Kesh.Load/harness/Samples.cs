@@ -16,6 +16,9 @@ sealed class Samples
         lock (values) values.Add(value);
     }
 
+    /// <summary>All of them, in the order in which they were added.</summary>
+    public double[] ToArray() => Read(all => all.ToArray());
+
     public void Clear()
     {
         lock (values) values.Clear();

@@ -117,6 +117,14 @@ static class Battles
         run.Say($"messages read in a tick: {server[Timings.received]}, taking ms: {server[Timings.receive]}; bots that sent at once: {crew.together}, " +
             $"the latest of them ms: {crew.lateMs}; the bots' own pauses to collect, ms: {crew.pauseMs} " +
             $"({crew.pauseMs.count})");
+        // The server records the three together after each tick, so the same place in each is the same tick.
+        (double ms, double reading, double read)[] longest =
+        [
+            .. ticks.ToArray().Zip(server[Timings.receive].ToArray(), server[Timings.received].ToArray())
+                .OrderByDescending(tick => tick.First).Take(5),
+        ];
+        run.Say("the longest ticks, ms, with the ms and the messages of reading in them: " +
+            string.Join(", ", longest.Select(tick => $"{tick.ms:0} ({tick.reading:0}, {tick.read:0})")));
         (Samples copies, Samples waits) = (server[Timings.saveCopy], server[Timings.exchangeWait]);
         double worst = Math.Max(ticks.Percentile(100), server[StartupHook.gcPause].Percentile(100));
         run.Say($"copies for the writer, ms: {copies}; {waits.count} exchanges met saves not yet written and " +
