@@ -145,7 +145,7 @@ public sealed partial class NetworkManagerKesh
     public const string tooLongInCharacterList = "you did not enter the world in time; please log in again";
 
     /// <summary>What a client in the character list hears when his message met a fault of the server's own.</summary>
-    public const string couldNotDoIt = "The server could not do that. Please try again later.";
+    public const string somethingWentWrong = "something went wrong on the server; please log in again";
 
     internal void OnServerConnect(NetworkConnection client)
     {
@@ -181,7 +181,8 @@ public sealed partial class NetworkManagerKesh
     /// <summary>
     /// Handles a message that goes to the disk, through its door. A locked file is the client's to hear of, and the
     /// connection is closed: its client would only send the same again. So is a fault of the server's own (an add-on's
-    /// hook, a character's broken data) that meets a client who is not yet in the world, where nothing was done.
+    /// hook, a character's broken data) that meets a client who is not yet in the world: his list of characters may
+    /// no longer be what the file holds, and a fresh login shows it as it is.
     /// </summary>
     internal void HandleOrHangUp<T>(NetworkConnection client, T message, Action<NetworkConnection, T> handler)
         where T : IMessage<T>
@@ -199,7 +200,7 @@ public sealed partial class NetworkManagerKesh
         catch (Exception error) when (PlayerOf(client) is null)
         {
             world.clientsLog.LogError(error, "{Message} from {Connection} failed", typeof(T).Name, client);
-            ServerSendError(client, couldNotDoIt, disconnect: true);
+            ServerSendError(client, somethingWentWrong, disconnect: true);
         }
     }
 

@@ -171,7 +171,7 @@ public class LoginTests
             ann.Send(new CharacterSelectMsg(0));
         }
 
-        Assert.Equal([NetworkManagerKesh.couldNotDoIt, "Disconnected."], ann.screen.popups);
+        Assert.Equal([NetworkManagerKesh.somethingWentWrong, "Disconnected."], ann.screen.popups);
         realm.log.ExpectError("a faulty add-on");
         (realm.server.hooks.database.CharacterSave_, realm.server.hooks.database.CharacterLoad_) = (null, null);
         Assert.Equal(["Cat"], realm.LogIn("Ann").listedCharacters);
