@@ -144,6 +144,9 @@ public sealed partial class NetworkManagerKesh
     /// <summary>What a connection is told that stayed too long in the character list.</summary>
     public const string tooLongInCharacterList = "you did not enter the world in time; please log in again";
 
+    /// <summary>What a client in the character list hears when his message met a fault of the server's own.</summary>
+    public const string somethingWentWrong = "something went wrong on the server; please log in again";
+
     internal void OnServerConnect(NetworkConnection client)
     {
         client.Send(MakeCharactersAvailableMessage(lobby[client]));
@@ -177,7 +180,9 @@ public sealed partial class NetworkManagerKesh
 
     /// <summary>
     /// Handles a message that goes to the disk, through its door. A locked file is the client's to hear of, and the
-    /// connection is closed: its client would only send the same again.
+    /// connection is closed: its client would only send the same again. So is a fault of the server's own (an add-on's
+    /// hook, a character's broken data) that meets a client who is not yet in the world: his list of characters may
+    /// no longer be what the file holds, and a fresh login shows it as it is.
     /// </summary>
     internal void HandleOrHangUp<T>(NetworkConnection client, T message, Action<NetworkConnection, T> handler)
         where T : IMessage<T>
@@ -191,6 +196,11 @@ public sealed partial class NetworkManagerKesh
         {
             world.database.Refused(Database.Whom(client), typeof(T).Name, error);
             ServerSendError(client, "The server is busy. Please try again in a moment.", disconnect: true);
+        }
+        catch (Exception error) when (PlayerOf(client) is null)
+        {
+            world.clientsLog.LogError(error, "{Message} from {Connection} failed", typeof(T).Name, client);
+            ServerSendError(client, somethingWentWrong, disconnect: true);
         }
     }
 

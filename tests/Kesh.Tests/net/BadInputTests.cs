@@ -155,10 +155,14 @@ public class BadInputTests
         ann.Send(new CharacterCreateMsg("One", 0));
 
         ann.Send(new CharacterDeleteMsg(0));
-        ann.Send(new CharacterCreateMsg("Two", 0));
-
         realm.log.ExpectError("a faulty add-on");
-        Assert.Equal(["Two"], ann.listedCharacters);
+        Assert.Equal([NetworkManagerKesh.somethingWentWrong, "Disconnected."], ann.screen.popups);
+
+        // What the hook came after is done, and the next login lists the characters as the file holds them.
+        TestClient again = realm.LogIn("Ann");
+        Assert.Empty(again.listedCharacters);
+        again.Send(new CharacterCreateMsg("Two", 0));
+        Assert.Equal(["Two"], again.listedCharacters);
     }
 
     [Fact]

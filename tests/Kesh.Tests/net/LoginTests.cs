@@ -149,6 +149,35 @@ public class LoginTests
         Assert.Equal(["CharacterSelect: not in lobby", "Disconnected."], ann.screen.popups[2..]);
     }
 
+    // An add-on's hook that throws, or a character's broken data: nothing is made or loaded, and the client hears so, as
+    // when the file is locked, rather than wait for an answer that never comes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_character_that_cannot_be_made_or_loaded_is_answered_in_the_character_list(bool making)
+    {
+        using var realm = new TestRealm();
+        TestClient ann = realm.LogIn("Ann");
+        ann.Send(new CharacterCreateMsg("Cat", 0));
+        void Fault(Database _, Player player) => throw new InvalidOperationException("a faulty add-on");
+        if (making)
+        {
+            realm.server.hooks.database.CharacterSave_ += Fault;
+            ann.Send(new CharacterCreateMsg("Dog", 0));
+        }
+        else
+        {
+            realm.server.hooks.database.CharacterLoad_ += Fault;
+            ann.Send(new CharacterSelectMsg(0));
+        }
+
+        Assert.Equal([NetworkManagerKesh.somethingWentWrong, "Disconnected."], ann.screen.popups);
+        realm.log.ExpectError("a faulty add-on");
+        (realm.server.hooks.database.CharacterSave_, realm.server.hooks.database.CharacterLoad_) = (null, null);
+        Assert.Equal(["Cat"], realm.LogIn("Ann").listedCharacters);
+        Assert.Empty(realm.server.onlinePlayers);
+    }
+
     // Once a tick for ten seconds, as a hostile client might, and each is answered; the log tells of a few and counts
     // the rest at the end of the interval.
     [Theory]
