@@ -43,7 +43,7 @@ public sealed class LoginGate
     readonly AllowanceSketch[] failuresFrom;
     readonly FailureSketch failuresAtAccount = new(accountCells);
     readonly AllowanceSketch[] accountsMadeIn;
-    readonly Dictionary<NetworkConnection, (LoginMsg message, double deadline)> waiting = [];
+    readonly Dictionary<NetworkConnection, Waiting> waiting = [];
     readonly LogDigest failed;
 
     internal LoginGate(World world)
@@ -91,7 +91,7 @@ public sealed class LoginGate
     internal void Answer(NetworkConnection client, LoginMsg message, Action<NetworkConnection, LoginMsg> answer)
     {
         if (client.isLocal) world.database.WhenWritten(() => answer(client, message), client);
-        else if (waiting.TryAdd(client, (message, now - client.age + NetworkConnection.timeout - answerMargin)))
+        else if (waiting.TryAdd(client, new Waiting(message, now - client.age + NetworkConnection.timeout - answerMargin)))
             AnswerWhenDue(client, answer);
     }
 
@@ -128,9 +128,9 @@ public sealed class LoginGate
 
     void AnswerIfDue(NetworkConnection client, Action<NetworkConnection, LoginMsg> answer)
     {
-        (LoginMsg message, double deadline) = waiting[client];
-        double due = client.closed ? now : DueFor(message.account, client.host);
-        if (due > deadline)
+        Waiting login = waiting[client];
+        double due = client.closed ? now : DueFor(login, client.host);
+        if (due > login.deadline)
         {
             waiting.Remove(client);
             world.server.TurnAway(client, tooManyFailures);
@@ -139,24 +139,27 @@ public sealed class LoginGate
         else
         {
             waiting.Remove(client);
-            if (!client.closed) answer(client, message);
+            if (!client.closed) answer(client, login.message);
         }
     }
 
     // The owner coming home is spared the waits that others at his address and in its networks have earned at other
-    // accounts: a café or an office shares one address, a campus a block. The failures at his own account from there slow him as they would at any address.
-    double DueFor(string account, string host)
+    // accounts: a café or an office shares one address, a campus a block. The failures at his own account from there
+    // slow him as they would at any address.
+    double DueFor(Waiting login, string host)
     {
+        string account = login.message.account;
         double due = NextIn(failuresFrom, host);
         var (count, lastAt) = failuresAtAccount.At((host, account), now);
         double atAccount = count <= freeFailuresAtAccount ? 0
             : lastAt + Math.Min(Math.Pow(2, count - freeFailuresAtAccount), longestAccountWait);
-        if (due > now && IsOwnerAtHome(account, host)) due = failuresFromAtAccount.NextAt((host, account));
+        if (due > now && (login.atHome ??= IsOwnerAtHome(account, host)) == true)
+            due = failuresFromAtAccount.NextAt((host, account));
         return Math.Max(due, atAccount);
     }
 
-    // A locked file only makes him wait with the others.
-    bool IsOwnerAtHome(string account, string host)
+    // A locked file only makes him wait with the others, until it can be read at a later wake.
+    bool? IsOwnerAtHome(string account, string host)
     {
         try
         {
@@ -164,8 +167,19 @@ public sealed class LoginGate
         }
         catch (SQLiteException)
         {
-            return false;
+            return null;
         }
+    }
+
+    /// <summary>
+    /// A login that waits at the gate. Whether it comes from its account's last address is read from the file once, the
+    /// first time it matters, however often the login wakes to be asked again.
+    /// </summary>
+    sealed class Waiting(LoginMsg message, double deadline)
+    {
+        public readonly LoginMsg message = message;
+        public readonly double deadline = deadline;
+        public bool? atHome;
     }
 
     /// <summary>
