@@ -32,6 +32,9 @@ public static class Timings
     public static readonly Histogram<double> guildPaidOut =
         Named("kesh.guild.paid.out", "Gold that a member took out of his guild's treasury", "gold");
 
+    public static readonly Histogram<double> closedForFault = Named("kesh.closed.fault",
+        "A logged-in connection that the server closed for a fault, such as a message it could not read", "{connection}");
+
     public static readonly Histogram<double> update = Named("kesh.frame.update", "A frame's input, rules and layout");
     public static readonly Histogram<double> draw = Named("kesh.frame.draw", "Handing a frame to the graphics driver");
 

@@ -25,6 +25,10 @@ public sealed partial class NetworkManagerKesh
         OnServer<CharacterSelectMsg>(OnServerCharacterSelect);
         OnServer<CharacterDeleteMsg>(OnServerCharacterDelete);
         world.server.Disconnected += OnServerDisconnect;
+        world.server.Disconnected += client =>
+        {
+            if (client is { isAuthenticated: true, fault: not null }) Timings.closedForFault.Record(1);
+        };
         world.server.TurnedAway += (client, reason) => ServerSendError(client, reason, disconnect: true);
 
         world.client.handlers.On<LoginSuccessMsg>(authenticator.OnClientLoginSuccess, beforeLogin: true);

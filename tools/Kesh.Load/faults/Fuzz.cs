@@ -62,7 +62,7 @@ static class Fuzz
             commands = Forger.commands.Length,
             mischief.untried,
             mischief.bySituation,
-            hangUps = GameProcess.Times(server.log, " warn closed "),
+            hangUps = server[Timings.closedForFault].count,
             seconds = Rounded(seconds),
             turnedAwayLines,
             strangerLines,
