@@ -94,7 +94,12 @@ public sealed partial class Player
     void Banish()
     {
         Deletado = true;
-        world.database.TryExchange(() => true, [this]);
+
+        // A character who cannot be saved is banned all the same: the mark goes to the file by itself.
+        world.database.TryExchange(() => true, [this], banned =>
+        {
+            if (!banned && Deletado) world.database.WhenWritten(() => world.database.CharacterDelete(name));
+        });
 
         // Hanging up on a host would stop the server, so its character plays on until it leaves.
         if (connectionToClient is not { isLocal: false } client) return;

@@ -5,8 +5,10 @@ namespace Kesh.Game;
 /// <summary>
 /// Makes guessing passwords slow, and counts the accounts that each address and its networks make. Failed logins from
 /// an address make the later answers to it wait: some go at once, then one in every so often, and at one account a
-/// wait that doubles with each further failure. An address that has not failed is not held up, so nobody can lock an
-/// owner out from elsewhere. The host's own client is held to none of this.
+/// wait that doubles with each further failure. Its block and wider network are allowed a few addresses' worth, so a
+/// guesser gains nothing by spreading over them. Nobody outside those is held up, so nobody can lock an owner out from
+/// elsewhere, and the owner coming home is spared what others there earned. The host's own client is held to none of
+/// this.
 /// </summary>
 public sealed class LoginGate
 {
@@ -30,14 +32,18 @@ public sealed class LoginGate
     // crowded by others.
     const int addressCells = 1 << 16, accountCells = 1 << 15;
 
-    /// <summary>How many accounts a block (a /24 or /48) and a wider network (a /16 or /32) may make, in addresses.</summary>
-    internal const int accountsPerBlock = 4, accountsPerNetwork = 8;
+    /// <summary>
+    /// How many addresses' worth of failed logins, and of accounts, a block (a /24 or /48) and a wider network (a /16
+    /// or /32) are allowed: whoever holds a block has hundreds of IPv4 addresses, or tens of thousands of IPv6 hosts.
+    /// </summary>
+    internal const int addressesPerBlock = 4, addressesPerNetwork = 8;
 
     readonly World world;
-    readonly AllowanceSketch failuresFrom, failuresFromAtAccount;
+    readonly AllowanceSketch failuresFromAtAccount;
+    readonly AllowanceSketch[] failuresFrom;
     readonly FailureSketch failuresAtAccount = new(accountCells);
     readonly AllowanceSketch[] accountsMadeIn;
-    readonly Dictionary<NetworkConnection, (LoginMsg message, double deadline)> waiting = [];
+    readonly Dictionary<NetworkConnection, Waiting> waiting = [];
     readonly LogDigest failed;
 
     internal LoginGate(World world)
@@ -45,14 +51,34 @@ public sealed class LoginGate
         this.world = world;
         failed = new LogDigest(world.log, world.timers, "login failed", summaryInterval);
         int perMinute = world.settings.failedLoginsPerMinute;
-        failuresFrom = new(perMinute / 60.0, Math.Max(perMinute / 2, 1), addressCells);
+        failuresFrom = Nested(perMinute / 60.0, Math.Max(perMinute / 2, 1));
         failuresFromAtAccount = new(perMinute / 60.0, Math.Max(perMinute / 2, 1), accountCells);
         int perHour = world.settings.newAccountsPerHour;
-        accountsMadeIn =
-        [
-            .. ((int[])[accountsPerNetwork, accountsPerBlock, 1]).Select(addresses =>
-                new AllowanceSketch(addresses * perHour / hour, addresses * perHour, addressCells / 4)),
-        ];
+        accountsMadeIn = Nested(perHour / hour, perHour);
+    }
+
+    // An allowance for each network an address is in, from the widest to the address itself, which has the most cells.
+    static AllowanceSketch[] Nested(double perSecond, int burst) =>
+    [
+        .. ((int[])[addressesPerNetwork, addressesPerBlock, 1]).Select(addresses => new AllowanceSketch(
+            addresses * perSecond, addresses * burst, addresses == 1 ? addressCells : addressCells / 4)),
+    ];
+
+    static void TakeIn(AllowanceSketch[] nested, string host, double now)
+    {
+        UInt128 address = HostAddress.Key(host);
+        for (int level = 1; level <= HostAddress.levels; level++)
+            nested[level - 1].Take(HostAddress.Prefix(address, level), now);
+    }
+
+    /// <summary>When the address and every network that it is in may next take one.</summary>
+    static double NextIn(AllowanceSketch[] nested, string host)
+    {
+        UInt128 address = HostAddress.Key(host);
+        double next = double.NegativeInfinity;
+        for (int level = 1; level <= HostAddress.levels; level++)
+            next = Math.Max(next, nested[level - 1].NextAt(HostAddress.Prefix(address, level)));
+        return next;
     }
 
     double now => world.clock.time;
@@ -65,7 +91,7 @@ public sealed class LoginGate
     internal void Answer(NetworkConnection client, LoginMsg message, Action<NetworkConnection, LoginMsg> answer)
     {
         if (client.isLocal) world.database.WhenWritten(() => answer(client, message), client);
-        else if (waiting.TryAdd(client, (message, now - client.age + NetworkConnection.timeout - answerMargin)))
+        else if (waiting.TryAdd(client, new Waiting(message, now - client.age + NetworkConnection.timeout - answerMargin)))
             AnswerWhenDue(client, answer);
     }
 
@@ -73,7 +99,7 @@ public sealed class LoginGate
     internal void Fail(NetworkConnection client, string account)
     {
         if (client.isLocal) return;
-        failuresFrom.Take(client.host, now);
+        TakeIn(failuresFrom, client.host, now);
         failuresFromAtAccount.Take((client.host, account), now);
         failuresAtAccount.Fail((client.host, account), now);
         failed.Note(client.host, account);
@@ -87,19 +113,12 @@ public sealed class LoginGate
     internal bool MayMakeAccount(NetworkConnection client)
     {
         if (client.isLocal) return true;
-        if (world.settings.newAccountsPerHour == 0) return false;
-        UInt128 address = HostAddress.Key(client.host);
-        for (int level = 1; level <= HostAddress.levels; level++)
-            if (accountsMadeIn[level - 1].NextAt(HostAddress.Prefix(address, level)) > now) return false;
-        return true;
+        return world.settings.newAccountsPerHour > 0 && NextIn(accountsMadeIn, client.host) <= now;
     }
 
     internal void NoteAccountMade(NetworkConnection client)
     {
-        if (client.isLocal || world.settings.newAccountsPerHour == 0) return;
-        UInt128 address = HostAddress.Key(client.host);
-        for (int level = 1; level <= HostAddress.levels; level++)
-            accountsMadeIn[level - 1].Take(HostAddress.Prefix(address, level), now);
+        if (!client.isLocal && world.settings.newAccountsPerHour > 0) TakeIn(accountsMadeIn, client.host, now);
     }
 
     // Whether a login is due is asked in the same turn at the file as its answer, so that logins that waited for the
@@ -109,9 +128,9 @@ public sealed class LoginGate
 
     void AnswerIfDue(NetworkConnection client, Action<NetworkConnection, LoginMsg> answer)
     {
-        (LoginMsg message, double deadline) = waiting[client];
-        double due = client.closed ? now : DueFor(message.account, client.host);
-        if (due > deadline)
+        Waiting login = waiting[client];
+        double due = client.closed ? now : DueFor(login, client.host);
+        if (due > login.deadline)
         {
             waiting.Remove(client);
             world.server.TurnAway(client, tooManyFailures);
@@ -120,24 +139,27 @@ public sealed class LoginGate
         else
         {
             waiting.Remove(client);
-            if (!client.closed) answer(client, message);
+            if (!client.closed) answer(client, login.message);
         }
     }
 
-    // The owner coming home is spared the waits that others at his address have earned at other accounts: a café or
-    // an office shares one. The failures at his own account from there slow him as they would at any address.
-    double DueFor(string account, string host)
+    // The owner coming home is spared the waits that others at his address and in its networks have earned at other
+    // accounts: a café or an office shares one address, a campus a block. The failures at his own account from there
+    // slow him as they would at any address.
+    double DueFor(Waiting login, string host)
     {
-        double due = failuresFrom.NextAt(host);
+        string account = login.message.account;
+        double due = NextIn(failuresFrom, host);
         var (count, lastAt) = failuresAtAccount.At((host, account), now);
         double atAccount = count <= freeFailuresAtAccount ? 0
             : lastAt + Math.Min(Math.Pow(2, count - freeFailuresAtAccount), longestAccountWait);
-        if (due > now && IsOwnerAtHome(account, host)) due = failuresFromAtAccount.NextAt((host, account));
+        if (due > now && (login.atHome ??= IsOwnerAtHome(account, host)) == true)
+            due = failuresFromAtAccount.NextAt((host, account));
         return Math.Max(due, atAccount);
     }
 
-    // A locked file only makes him wait with the others.
-    bool IsOwnerAtHome(string account, string host)
+    // A locked file only makes him wait with the others, until it can be read at a later wake.
+    bool? IsOwnerAtHome(string account, string host)
     {
         try
         {
@@ -145,8 +167,19 @@ public sealed class LoginGate
         }
         catch (SQLiteException)
         {
-            return false;
+            return null;
         }
+    }
+
+    /// <summary>
+    /// A login that waits at the gate. Whether it comes from its account's last address is read from the file once, the
+    /// first time it matters, however often the login wakes to be asked again.
+    /// </summary>
+    sealed class Waiting(LoginMsg message, double deadline)
+    {
+        public readonly LoginMsg message = message;
+        public readonly double deadline = deadline;
+        public bool? atHome;
     }
 
     /// <summary>

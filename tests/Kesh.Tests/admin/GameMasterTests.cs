@@ -19,6 +19,25 @@ public class GameMasterTests
         Assert.Contains("Gm ban Bob", realm.log.lines);
     }
 
+    // His save is called off, but the ban must not be called off with it.
+    [Fact]
+    public void A_ban_holds_for_a_character_that_cannot_be_saved()
+    {
+        using var realm = new TestRealm();
+        (TestClient gm, TestClient bob) = (realm.Join("Gm"), realm.Join("Bob"));
+        bool faulty = true;
+        realm.server.hooks.database.CharacterSave_ += (_, player) =>
+        {
+            if (faulty && player.name == "Bob") throw new InvalidOperationException("a faulty add-on");
+        };
+        gm.Target(bob.OnServer);
+
+        gm.Do(player => player.Send.CmdApplyBan());
+        Assert.Empty(realm.server.AtTheFile(database => database.CharactersForAccount("Bob")));
+        realm.log.ExpectError("a faulty add-on");
+        faulty = false;
+    }
+
     [Fact]
     public void An_unban_holds_though_a_fight_still_keeps_the_character_in_the_world()
     {

@@ -88,6 +88,7 @@ public class SavingTests
     {
         using var realm = new TestRealm();
         var (ann, bob) = (realm.Join("Ann", gold: 1), realm.Join("Bob"));
+        realm.server.manager.copyPerTick = TimeSpan.MaxValue; // the save is through within the few ticks after it
         realm.Skip(55);
         Assert.Equal((0, 1, 2), (realm.server.Stored<long>("gold"), ann.Player.onlines, bob.Player.onlines));
 

@@ -16,6 +16,8 @@ public class WriterTests
         bob.OfferAndLock(0);
         ann.AcceptTrade();
 
+        // The held writer has the whole save in one slice.
+        realm.server.manager.copyPerTick = TimeSpan.MaxValue;
         realm.HoldWriter();
         realm.SavePlayers();
         realm.BeginWriting();
@@ -249,6 +251,8 @@ public class WriterTests
     {
         using var realm = new TestRealm();
         var (_, bob) = (realm.Join("Ann"), realm.Join("Bob", gold: 2));
+        // The held writer has the whole save in one slice.
+        realm.server.manager.copyPerTick = TimeSpan.MaxValue;
         realm.HoldWriter();
         realm.SavePlayers();
         bob.manager.StopClient();
@@ -275,6 +279,8 @@ public class WriterTests
     {
         using var realm = new TestRealm();
         var (ann, bob) = (realm.Join("Ann", gold: 1), realm.Join("Bob", gold: 2));
+        // The held writer has the whole save in one slice.
+        realm.server.manager.copyPerTick = TimeSpan.MaxValue;
         realm.HoldWriter();
         realm.SavePlayers();
         realm.BeginWriting();

@@ -41,8 +41,15 @@ sealed class Bazaar : IDisposable
 
     IEnumerable<Player> players => clients.Select(client => client.OnServer);
 
-    IEnumerable<Database.character_auction> lots =>
-        realm.server.AtTheFile(database => names.SelectMany(database.OpenLotsOf).ToList());
+    // A slice of the repeating save may be with the writer at any tick, and the books are kept once it is through.
+    IEnumerable<Database.character_auction> lots
+    {
+        get
+        {
+            realm.server.database.FinishWriting();
+            return realm.server.AtTheFile(database => names.SelectMany(database.OpenLotsOf).ToList());
+        }
+    }
 
     /// <summary>Every place where an item can be.</summary>
     IEnumerable<ItemSlot> stacks =>

@@ -238,6 +238,33 @@ public class AddressLimitTests
         Assert.All(honest, client => Assert.Equal(NetworkState.Lobby, client.manager.state));
     }
 
+    // A guesser with a whole block tries one password from each of 200 of its addresses at once. The block is answered
+    // as a few addresses would be; a newcomer elsewhere, and Ann coming home inside the block, get in at once.
+    [Theory]
+    [InlineData("10.0.5.{0}", "10.0.5.250")]
+    [InlineData("2001:db8:0:{0:x}::1", "2001:db8:0:ffff::1")]
+    public void Guesses_from_every_address_of_a_block_are_answered_as_the_blocks_share(string guesser, string home)
+    {
+        using var realm = new TestRealm(new Settings { maxConnections = 2000 });
+        realm.LogIn("Ann", from: home).LogOut();
+        realm.LogIn("Bea", from: "192.0.2.1").LogOut();
+        MemoryLink[] links = [.. Enumerable.Range(0, 200).Select(i =>
+        {
+            MemoryLink link = realm.ConnectRaw(string.Format(guesser, i));
+            Send(link, new LoginMsg("Ann", "0BAD", NetworkAuthenticatorKesh.version));
+            return link;
+        })];
+        realm.Run(5);
+
+        int answered = links.Count(link => ErrorOf(realm, link) == "invalid account");
+        int blockShare = LoginGate.addressesPerBlock * new Settings().failedLoginsPerMinute;
+        Assert.InRange(answered, 1, blockShare);
+        TestClient ann = StartLogIn(realm, "Ann", home), bea = StartLogIn(realm, "Bea", "192.0.2.1");
+        realm.Settle();
+        Assert.Equal(NetworkState.Lobby, ann.manager.state);
+        Assert.Equal(NetworkState.Lobby, bea.manager.state);
+    }
+
     // Ann comes home to an address that others share, as at a café, and 16 other addresses of its block have failed.
     // Guesses at her account from there are answered as slowly as from any address, and hold her up as they would
     // anybody; guesses there at other accounts do not hold her up.
@@ -292,7 +319,7 @@ public class AddressLimitTests
         }
         int accounts = realm.OpenDatabase().ExecuteScalar<int>("SELECT count(*) FROM accounts");
 
-        Assert.Equal(LoginGate.accountsPerBlock * new Settings().newAccountsPerHour, accounts);
+        Assert.Equal(LoginGate.addressesPerBlock * new Settings().newAccountsPerHour, accounts);
         for (int i = 0; i < 20; i++)
             Assert.Equal(NetworkState.Lobby, realm.LogIn($"Newcomer{i}", from: $"10.0.{i}.1").manager.state);
     }
