@@ -3,7 +3,10 @@ using System.Diagnostics.Metrics;
 
 namespace Kesh.Game;
 
-/// <summary>How long the program's recurring work takes, for whoever listens to the meter "Kesh".</summary>
+/// <summary>
+/// How long the program's recurring work takes, and how often some of it happens, for whoever listens to the meter
+/// "Kesh". Its log sums up what clients' messages cause, so the figures of how often are kept here.
+/// </summary>
 public static class Timings
 {
     public static readonly Meter meter = new("Kesh");
@@ -31,6 +34,13 @@ public static class Timings
 
     public static readonly Histogram<double> exchangeWait =
         Named("kesh.exchange.wait", "How long an exchange that met saves not yet written waited for them");
+
+    public static readonly Histogram<double> guildPaidIn =
+        Named("kesh.guild.paid.in", "Gold that a member paid into his guild's treasury", "gold");
+
+    public static readonly Histogram<double> guildPaidOut =
+        Named("kesh.guild.paid.out", "Gold that a member took out of his guild's treasury", "gold");
+
     public static readonly Histogram<double> update = Named("kesh.frame.update", "A frame's input, rules and layout");
     public static readonly Histogram<double> draw = Named("kesh.frame.draw", "Handing a frame to the graphics driver");
 

@@ -99,7 +99,9 @@ public sealed partial class GuildSystem(World world)
                 ? (gold, guild with { Gold = guild.Gold + gold })
                 : null, paid =>
         {
-            if (paid) log.LogInformation("{Requester}donate: {Gold} gold", requester, gold);
+            if (!paid) return;
+            log.LogInformation("{Requester}donate: {Gold} gold", requester, gold);
+            Timings.guildPaidIn.Record(gold);
         });
     }
 
@@ -112,7 +114,9 @@ public sealed partial class GuildSystem(World world)
                 ? (-gold, guild with { Gold = guild.Gold - gold })
                 : null, paid =>
         {
-            if (paid) log.LogInformation("{Requester}Take: {Gold} gold", requester, gold);
+            if (!paid) return;
+            log.LogInformation("{Requester}Take: {Gold} gold", requester, gold);
+            Timings.guildPaidOut.Record(gold);
         });
     }
 

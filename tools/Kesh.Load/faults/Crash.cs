@@ -12,7 +12,7 @@ sealed class Crash(Run run, Site site, Ledger ledger)
 
     readonly List<string> log = [];
     List<string> stored = [];
-    int kills, killsMidWrite, storageMoves;
+    int kills, killsMidWrite, storageMoves, paidIn, paidOut;
 
     public static object Play(Run run)
     {
@@ -61,6 +61,8 @@ sealed class Crash(Run run, Site site, Ledger ledger)
         killsMidWrite += (IsWriting(server) && File.Exists(journal)).ToInt();
         server.ExpectNoErrors(excused: Outages.lockedFile); // the shop's write may have been in its way
         log.AddRange(server.log);
+        // The log sums up payments at the end of a minute, which a server killed this soon never reaches.
+        (paidIn, paidOut) = (paidIn + server[Timings.guildPaidIn].count, paidOut + server[Timings.guildPaidOut].count);
     }
 
     static bool IsWriting(GameProcess server) =>
@@ -76,8 +78,8 @@ sealed class Crash(Run run, Site site, Ledger ledger)
         return new(ledger.Exchanges())
         {
             ["storage"] = storageMoves,
-            ["paidIn"] = GameProcess.Times(log, "donate: "),
-            ["paidOut"] = GameProcess.Times(log, "Take: "),
+            ["paidIn"] = paidIn,
+            ["paidOut"] = paidOut,
             ["logouts"] = log.Count(line => line.Contains(" saved:")),
         };
     }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using Microsoft.Extensions.Logging.Abstractions;
-using SQLite;
 using static Kesh.Load.Samples;
 
 namespace Kesh.Load;
@@ -153,11 +152,7 @@ static class Swarm
         return joinedAfter;
     }
 
-    static int Accounts(Site site)
-    {
-        using var database = new SQLiteConnection(site.databasePath);
-        return database.ExecuteScalar<int>("SELECT count(*) FROM accounts");
-    }
+    static int Accounts(Site site) => site.Count("SELECT count(*) FROM accounts");
 
     static string Told(OneShots shots) => string.Join(", ", shots.told.Select(pair => $"{pair.Key}: {pair.Value}"));
 

@@ -1,3 +1,5 @@
+using SQLite;
+
 namespace Kesh.Load;
 
 /// <summary>A temporary copy of the game with a fresh data folder. Disposing deletes both.</summary>
@@ -38,6 +40,13 @@ sealed class Site : IDisposable
         var world = new World(content, settings, dataFolder, new MemoryTransport(), run);
         world.database.Connect();
         return world;
+    }
+
+    /// <summary>A count in the server's database, read as an outside program would, while the server runs or not.</summary>
+    public int Count(string query)
+    {
+        using var file = new SQLiteConnection(databasePath) { BusyTimeout = TimeSpan.FromSeconds(30) };
+        return file.ExecuteScalar<int>(query);
     }
 
     public GameProcess StartServer() => new(run, gameFolder, Path.Combine(root, "server"));

@@ -14,7 +14,10 @@ static class Battles
 
     /// <param name="worstMs">The longest tick or pause of the collector, whichever is longer.</param>
     /// <param name="copyMaxMs">The longest that the game thread spent in one tick copying a save for the writer.</param>
-    /// <param name="trades">Trades carried out in the whole run, warming up included.</param>
+    /// <param name="trades">
+    /// Trades carried out in the whole run, warming up included, as the file's log of trades has them: one row for each
+    /// that went through, and none for an acceptance that came to nothing.
+    /// </param>
     /// <param name="exchangeWaitP99Ms">Of the exchanges that met saves not yet written, how long they waited.</param>
     public sealed record Figures(
         int players, double tickP50Ms, double tickP99Ms, double commandP99Ms, long rssMiB, int dropped,
@@ -83,7 +86,7 @@ static class Battles
         run.Wait(warmUpSeconds);
 
         crew.stalls = stalls;
-        Figures figures = Measure(run, server, crew, tally, dropAll);
+        Figures figures = Measure(run, site, server, crew, tally, dropAll);
         run.Say($"a bot sees {hunters.Average(hunter => hunter.sight!.playersInView):0} others " +
             $"and has read {hunters.Average(hunter => hunter.sight!.bytesRead) / 1024:0} KiB");
         run.Expect(!allInView || hunters.All(hunter => hunter.sight!.playersInView == count - 1),
@@ -97,7 +100,7 @@ static class Battles
         return figures;
     }
 
-    static Figures Measure(Run run, GameProcess server, Crew crew, Tally tally, bool dropAll)
+    static Figures Measure(Run run, Site site, GameProcess server, Crew crew, Tally tally, bool dropAll)
     {
         Samples ticks = server[Timings.tick];
         (TimeSpan worked, double played) = (server.processorTime, crew.secondsPlayed);
@@ -145,7 +148,7 @@ static class Battles
             Rounded(copies.mean),
             Rounded((server.processorTime - worked).TotalSeconds / seconds), tally.kills,
             Rounded(worst), Rounded(worst / ticks.Percentile(99)), Rounded(copies.Percentile(100)),
-            server.log.Count(line => line.Contains("second accept by")), waits.count, Rounded(waits.Percentile(99)),
+            site.Count("SELECT count(*) FROM players_trade"), waits.count, Rounded(waits.Percentile(99)),
             Rounded(waits.Percentile(100)));
     }
 
