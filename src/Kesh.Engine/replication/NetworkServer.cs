@@ -59,8 +59,10 @@ public sealed class NetworkServer
     /// </summary>
     public const int messagesPerSecond = 50_000;
 
-    // After a stall of the server's own, what piled up meanwhile is read over several ticks too.
-    const double longestTick = 1.0 / 20;
+    // After a stall of the server's own, what piled up meanwhile is read over several ticks too, each at most a
+    // tick's worth at thirty a second. A long tick that let the next read more made that one long as well: on a busy
+    // machine one tick kept from its core became a run of long ones.
+    const double longestTick = 1.0 / 30;
 
     /// <summary>How many messages the last tick read, of all connections together, and how long that took.</summary>
     public (int messages, TimeSpan time) receivedLastTick { get; private set; }

@@ -18,6 +18,15 @@ public static class Timings
     public static readonly Histogram<double> receive =
         Named("kesh.tick.receive", "The part of a tick of a dedicated server that read the clients' messages");
 
+    public static readonly Histogram<double> running =
+        Named("kesh.tick.running", "The part of a tick of a dedicated server in which its thread had a core");
+
+    public static readonly Histogram<double> queued = Named("kesh.tick.queued",
+        "The part of a tick of a dedicated server in which its thread was ready but waited for a core");
+
+    public static readonly Histogram<double> collecting =
+        Named("kesh.tick.collecting", "The part of a tick of a dedicated server in which the collector held it");
+
     public static readonly Histogram<double> save = Named("kesh.save", "The writer's transaction of one save");
 
     public static readonly Histogram<double> saveCopy =

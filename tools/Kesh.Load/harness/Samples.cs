@@ -11,6 +11,13 @@ sealed class Samples
 
     public double sum => Read(all => all.Sum());
 
+    public static Samples Of(IEnumerable<double> values)
+    {
+        var samples = new Samples();
+        samples.values.AddRange(values);
+        return samples;
+    }
+
     public void Add(double value)
     {
         lock (values) values.Add(value);

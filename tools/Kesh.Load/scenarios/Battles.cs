@@ -120,14 +120,23 @@ static class Battles
         run.Say($"messages read in a tick: {server[Timings.received]}, taking ms: {server[Timings.receive]}; bots that sent at once: {crew.together}, " +
             $"the latest of them ms: {crew.lateMs}; the bots' own pauses to collect, ms: {crew.pauseMs} " +
             $"({crew.pauseMs.count})");
-        // The server records the three together after each tick, so the same place in each is the same tick.
-        (double ms, double reading, double read)[] longest =
+        // The server records these together after each tick, so the same place in each is the same tick.
+        (double ms, double ran, double queued, double collecting, double reading, double read)[] all =
         [
-            .. ticks.ToArray().Zip(server[Timings.receive].ToArray(), server[Timings.received].ToArray())
-                .OrderByDescending(tick => tick.First).Take(5),
+            .. ticks.ToArray().Zip(server[Timings.running].ToArray(), server[Timings.queued].ToArray())
+                .Zip(server[Timings.collecting].ToArray(), server[Timings.receive].ToArray())
+                .Zip(server[Timings.received].ToArray())
+                .Select(tick => (tick.First.First.First, tick.First.First.Second, tick.First.First.Third,
+                    tick.First.Second, tick.First.Third, tick.Second)),
         ];
-        run.Say("the longest ticks, ms, with the ms and the messages of reading in them: " +
-            string.Join(", ", longest.Select(tick => $"{tick.ms:0} ({tick.reading:0}, {tick.read:0})")));
+        run.Say($"of a tick, the thread ran ms: {server[Timings.running]}; waited for a core ms: " +
+            $"{server[Timings.queued]}; neither ran nor waited ms: " +
+            $"{Samples.Of(all.Select(tick => tick.ms - tick.ran - tick.queued))}; the collector paused it ms: " +
+            $"{server[Timings.collecting]}");
+        run.Say("the longest ticks, ms, with the ms it ran, waited for a core and was paused by the collector, and " +
+            "the ms and the messages of reading in them: " + string.Join(", ", all.OrderByDescending(tick => tick.ms)
+                .Take(8).Select(tick =>
+                    $"{tick.ms:0} ({tick.ran:0}, {tick.queued:0}, {tick.collecting:0}, {tick.reading:0}, {tick.read:0})")));
         (Samples copies, Samples waits) = (server[Timings.saveCopy], server[Timings.exchangeWait]);
         double worst = Math.Max(ticks.Percentile(100), server[StartupHook.gcPause].Percentile(100));
         run.Say($"copies for the writer, ms: {copies}; {waits.count} exchanges met saves not yet written and " +
