@@ -21,12 +21,14 @@ static class DedicatedServer
             double time = watch.Elapsed.TotalSeconds;
             world.clock.utcNow = DateTime.UtcNow.AddSeconds(lastTick - time);
             ((double ran, double queued) before, TimeSpan collected) = (scheduler.Read(), GC.GetTotalPauseDuration());
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             using (Timings.tick.Measure()) world.Tick(time - lastTick);
             // A long tick is either more work, the collector, or a busy machine that left the thread waiting for a core.
             (double ran, double queued) after = scheduler.Read();
             Timings.running.Record(after.ran - before.ran);
             Timings.queued.Record(after.queued - before.queued);
             Timings.collecting.Record((GC.GetTotalPauseDuration() - collected).TotalMilliseconds);
+            Timings.allocated.Record(GC.GetAllocatedBytesForCurrentThread() - allocated);
             (int messages, TimeSpan reading) = world.server.receivedLastTick;
             Timings.received.Record(messages);
             Timings.receive.Record(reading.TotalMilliseconds);

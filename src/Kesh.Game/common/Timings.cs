@@ -27,6 +27,9 @@ public static class Timings
     public static readonly Histogram<double> collecting =
         Named("kesh.tick.collecting", "The part of a tick of a dedicated server in which the collector held it");
 
+    public static readonly Histogram<double> allocated = Named("kesh.tick.allocated",
+        "What the thread of a dedicated server allocated in one tick, which should be nothing", "By");
+
     public static readonly Histogram<double> save = Named("kesh.save", "The writer's transaction of one save");
 
     public static readonly Histogram<double> saveCopy =

@@ -132,7 +132,7 @@ static class Battles
         run.Say($"of a tick, the thread ran ms: {server[Timings.running]}; waited for a core ms: " +
             $"{server[Timings.queued]}; neither ran nor waited ms: " +
             $"{Samples.Of(all.Select(tick => tick.ms - tick.ran - tick.queued))}; the collector paused it ms: " +
-            $"{server[Timings.collecting]}");
+            $"{server[Timings.collecting]}; it allocated bytes: {server[Timings.allocated]}");
         run.Say("the longest ticks, ms, with the ms it ran, waited for a core and was paused by the collector, and " +
             "the ms and the messages of reading in them: " + string.Join(", ", all.OrderByDescending(tick => tick.ms)
                 .Take(8).Select(tick =>
