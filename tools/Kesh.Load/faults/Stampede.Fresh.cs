@@ -21,9 +21,7 @@ static partial class Stampede
         using var site = new Site(run);
         using GameProcess server = site.StartServer();
         var roundTripMs = new Samples();
-        Pinger[] pingers = [.. Enumerable.Range(0, run["players"]).Select(i => new Pinger(run, site, i, roundTripMs))];
-        using var crew = new Crew(run, pingers, server.port);
-        crew.AwaitJoined();
+        using Crew crew = PingersJoined(run, site, server, roundTripMs);
         using var distance = new Distance(Server(server), distantAddress, run["lag"]);
         run.Wait(quietSeconds);
 
@@ -41,7 +39,7 @@ static partial class Stampede
         server.Stop();
         return new
         {
-            players = pingers.Length,
+            players = run["players"],
             control,
             flooded,
             p99Ratio = Rounded(floodedP99 / controlP99),

@@ -22,6 +22,23 @@ static partial class Stampede
 
     static IPEndPoint Server(GameProcess server) => new(IPAddress.Loopback, server.port);
 
+    /// <summary>Players in the world who time their pings, once all of them have joined.</summary>
+    static Crew PingersJoined(Run run, Site site, GameProcess server, Samples roundTripMs)
+    {
+        Pinger[] pingers = [.. Enumerable.Range(0, run["players"]).Select(i => new Pinger(run, site, i, roundTripMs))];
+        var crew = new Crew(run, pingers, server.port);
+        try
+        {
+            crew.AwaitJoined();
+            return crew;
+        }
+        catch
+        {
+            crew.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>
     /// Many addresses hold silent and half-open connections while a newcomer shakes hands again. With a lag (in ms),
     /// each of the newcomer's sends waits that long, as a remote player's would, and the limit on its handshake's time
@@ -164,9 +181,7 @@ static partial class Stampede
         using var site = new Site(run);
         using GameProcess server = site.StartServer();
         var roundTripMs = new Samples();
-        Pinger[] pingers = [.. Enumerable.Range(0, run["players"]).Select(i => new Pinger(run, site, i, roundTripMs))];
-        using var crew = new Crew(run, pingers, server.port);
-        crew.AwaitJoined();
+        using Crew crew = PingersJoined(run, site, server, roundTripMs);
         run.Wait(quietSeconds);
         double seconds = run["seconds"];
 
@@ -193,7 +208,7 @@ static partial class Stampede
         server.Stop();
         return new
         {
-            players = pingers.Length,
+            players = run["players"],
             resetsPerSecond = Rounded(resetter.connections / seconds),
             refused = resetter.refused,
             quiet,
